@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Vantrel.Engine.Graphics;
+
+public enum BlendMode
+{
+    Alpha,
+    Additive,
+}
+
+/// <summary>One vertex, laid out as the renderer takes it: position, colour, texture coordinate.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public struct DrawVertex(Vector2 position, Color color, Vector2 uv)
+{
+    public float X = position.X,
+        Y = position.Y;
+    public float R = color.R,
+        G = color.G,
+        B = color.B,
+        A = color.A;
+    public float U = uv.X,
+        V = uv.Y;
+}
+
+/// <summary>A clip rectangle in pixels.</summary>
+public readonly record struct PixelRect(int X, int Y, int Width, int Height)
+{
+    public PixelRect Intersect(PixelRect other)
+    {
+        int x0 = Math.Max(X, other.X),
+            y0 = Math.Max(Y, other.Y);
+        int x1 = Math.Min(X + Width, other.X + other.Width),
+            y1 = Math.Min(Y + Height, other.Y + other.Height);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}
+
+/// <summary>A run of triangles that share a texture, blend, wrap and clip.</summary>
+public struct DrawBatch
+{
+    public Texture Texture;
+    public BlendMode Blend;
+
+    /// <summary>Texture coordinates outside 0 to 1 repeat the texture (scrolling and tiled art).</summary>
+    public bool Wrap;
+    public PixelRect? Clip;
+    public int FirstIndex;
+    public int IndexCount;
+}
+
+/// <summary>
+/// What a frame draws: textured triangles in pixel space (origin at the window's top left, y down), in order,
+/// merged into batches. Drawing fills it and changes nothing else; the renderer only reads it.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawVertex[] _vertices = new DrawVertex[4096];
+    private int[] _indices = new int[6144];
+    private readonly List<DrawBatch> _batches = [];
+
+    public int PixelWidth { get; private set; }
+
+    public int PixelHeight { get; private set; }
+
+    public Color ClearColor { get; set; } = Color.Black;
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
+
+    public IReadOnlyList<DrawBatch> Batches => _batches;
+
+    public int VertexCount { get; private set; }
+
+    public int IndexCount { get; private set; }
+
+    /// <summary>The clip applied to what is added next, or null for none.</summary>
+    public PixelRect? Clip { get; set; }
+
+    public void Begin(int pixelWidth, int pixelHeight)
+    {
+        PixelWidth = pixelWidth;
+        PixelHeight = pixelHeight;
+        VertexCount = 0;
+        IndexCount = 0;
+        Clip = null;
+        _batches.Clear();
+    }
+
+    /// <summary>Adds a quad; corners go round (top left, top right, bottom right, bottom left of the art).</summary>
+    public void AddQuad(
+        Texture texture,
+        BlendMode blend,
+        Vector2 p0,
+        Vector2 p1,
+        Vector2 p2,
+        Vector2 p3,
+        Vector2 uv0,
+        Vector2 uv1,
+        Vector2 uv2,
+        Vector2 uv3,
+        Color color,
+        bool wrap = false
+    )
+    {
+        if (color.A <= 0f || texture.IsReleased)
+            return;
+        Reserve(4, 6);
+        int v = VertexCount;
+        _vertices[v] = new DrawVertex(p0, color, uv0);
+        _vertices[v + 1] = new DrawVertex(p1, color, uv1);
+        _vertices[v + 2] = new DrawVertex(p2, color, uv2);
+        _vertices[v + 3] = new DrawVertex(p3, color, uv3);
+        VertexCount += 4;
+        int i = IndexCount;
+        _indices[i] = v;
+        _indices[i + 1] = v + 1;
+        _indices[i + 2] = v + 2;
+        _indices[i + 3] = v;
+        _indices[i + 4] = v + 2;
+        _indices[i + 5] = v + 3;
+        IndexCount += 6;
+        AddToBatch(texture, blend, wrap, 6);
+    }
+
+    /// <summary>An axis-aligned quad over a pixel rectangle with the whole texture.</summary>
+    public void AddRect(Texture texture, BlendMode blend, float x, float y, float width, float height, Color color) =>
+        AddQuad(
+            texture,
+            blend,
+            new(x, y),
+            new(x + width, y),
+            new(x + width, y + height),
+            new(x, y + height),
+            new(0, 0),
+            new(1, 0),
+            new(1, 1),
+            new(0, 1),
+            color
+        );
+
+    private void AddToBatch(Texture texture, BlendMode blend, bool wrap, int indexCount)
+    {
+        if (_batches.Count > 0)
+        {
+            var last = _batches[^1];
+            if (last.Texture == texture && last.Blend == blend && last.Wrap == wrap && last.Clip == Clip)
+            {
+                last.IndexCount += indexCount;
+                _batches[^1] = last;
+                return;
+            }
+        }
+        _batches.Add(
+            new DrawBatch
+            {
+                Texture = texture,
+                Blend = blend,
+                Wrap = wrap,
+                Clip = Clip,
+                FirstIndex = IndexCount - indexCount,
+                IndexCount = indexCount,
+            }
+        );
+    }
+
+    private void Reserve(int vertices, int indices)
+    {
+        if (VertexCount + vertices > _vertices.Length)
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        if (IndexCount + indices > _indices.Length)
+            Array.Resize(ref _indices, _indices.Length * 2);
+    }
+}

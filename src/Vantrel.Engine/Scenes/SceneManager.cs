@@ -1,0 +1,133 @@
+namespace Vantrel.Engine.Scenes;
+
+/// <summary>
+/// Knows the scene definitions, holds the active scene and the kept scene (nodes that outlive loads),
+/// and carries out loads over several frames.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly App _app;
+    private readonly Dictionary<int, SceneDefinition> _byIndex = [];
+    private readonly Dictionary<string, SceneDefinition> _byName = [];
+    private SceneLoad? _pending;
+
+    internal SceneManager(App app)
+    {
+        _app = app;
+        Active = new Scene(-1, "Start");
+        Kept = new Scene(-2, "Kept");
+    }
+
+    public Scene Active { get; private set; }
+
+    /// <summary>Roots kept across scene loads.</summary>
+    public Scene Kept { get; }
+
+    public bool IsLoading => _pending != null;
+
+    /// <summary>Raised once a loaded scene is built and awake.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public void Define(SceneDefinition definition)
+    {
+        _byIndex[definition.Index] = definition;
+        _byName[definition.Name] = definition;
+    }
+
+    public SceneLoad LoadAsync(int index) =>
+        Begin(
+            _byIndex.TryGetValue(index, out var definition)
+                ? definition
+                : throw new ArgumentException($"No scene has the index {index}.", nameof(index))
+        );
+
+    public SceneLoad LoadAsync(string name) =>
+        Begin(
+            _byName.TryGetValue(name, out var definition)
+                ? definition
+                : throw new ArgumentException($"No scene is called {name}.", nameof(name))
+        );
+
+    /// <summary>Loads at once, within the caller's frame (start-up and tests).</summary>
+    public Scene LoadNow(int index)
+    {
+        var load = LoadAsync(index);
+        while (!load.IsDone)
+            Tick();
+        return Active;
+    }
+
+    private SceneLoad Begin(SceneDefinition definition)
+    {
+        // A newer request replaces one that has not finished.
+        _pending = new SceneLoad(definition);
+        return _pending;
+    }
+
+    /// <summary>One frame of the pending load: a step of its preparation, or the switch itself.</summary>
+    internal void Tick()
+    {
+        var load = _pending;
+        if (load == null)
+            return;
+        if (load.Definition.Prepare != null)
+        {
+            load.Preparation ??= load.Definition.Prepare().GetEnumerator();
+            bool more;
+            try
+            {
+                more = load.Preparation.MoveNext();
+            }
+            catch (Exception error)
+            {
+                _app.Log.Error($"Getting scene {load.Definition.Name} ready failed", error);
+                more = false;
+            }
+            if (more)
+            {
+                load.Progress = Math.Clamp(load.Preparation.Current, 0f, 0.99f);
+                return;
+            }
+        }
+        _pending = null;
+        Switch(load);
+    }
+
+    private void Switch(SceneLoad load)
+    {
+        var old = Active;
+        foreach (var root in old.Roots.ToArray())
+            root.DestroyImmediate();
+        var scene = new Scene(load.Definition.Index, load.Definition.Name);
+        Active = scene;
+        _app.Build(() =>
+        {
+            load.Definition.Build(scene);
+            return scene.Roots.Count > 0 ? scene.Roots[0] : null;
+        });
+        load.Complete(scene);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Every node of the active and the kept scene.</summary>
+    public IEnumerable<Node> AllNodes() => Active.AllNodes().Concat(Kept.AllNodes());
+
+    /// <summary>The first active component of that type in the loaded scenes.</summary>
+    public T? FindFirst<T>()
+        where T : class
+    {
+        foreach (var node in AllNodes())
+        {
+            if (!node.ActiveInHierarchy)
+                continue;
+            var found = node.GetComponent<T>();
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first active node with that tag.</summary>
+    public Node? FindWithTag(string tag) =>
+        AllNodes().FirstOrDefault(node => node.ActiveInHierarchy && node.Tag == tag);
+}

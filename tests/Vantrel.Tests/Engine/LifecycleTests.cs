@@ -1,0 +1,160 @@
+using System.Collections;
+using Vantrel.Engine;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Timing;
+
+namespace Vantrel.Tests.Engine;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> Calls = [];
+
+        protected override void Awake() => Calls.Add("awake");
+
+        protected override void OnEnable() => Calls.Add("enable");
+
+        protected override void Start() => Calls.Add("start");
+
+        protected internal override void Update() => Calls.Add($"update{Time.FrameCount}");
+
+        protected override void OnDisable() => Calls.Add("disable");
+
+        protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    internal static App NewApp(ulong seed = 1) =>
+        new(
+            new AppOptions
+            {
+                Platform = new PlatformServices
+                {
+                    Preferences = new MemoryPreferences(),
+                    LogSink = new MemoryLogSink(),
+                },
+                ContentRoot = AppContext.BaseDirectory,
+                Seed = seed,
+            }
+        );
+
+    [Fact]
+    public void Components_wake_start_update_and_die_in_order()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var recorder = new Node("n").AddComponent<Recorder>();
+        app.Step();
+        app.Step();
+        recorder.Node.SetActive(false);
+        app.Step();
+        recorder.Node.Destroy();
+        app.Step();
+        Assert.Equal(["awake", "enable", "start", "update1", "update2", "disable", "destroy"], recorder.Calls);
+    }
+
+    [Fact]
+    public void A_template_wakes_only_once_its_factory_has_returned()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var seen = new List<string>();
+        app.Resources.Register(
+            "T",
+            () =>
+            {
+                var root = new Node("root");
+                var recorder = root.AddComponent<Recorder>();
+                seen.Add($"in factory: {recorder.Calls.Count}");
+                new Node("child", root);
+                return root;
+            }
+        );
+        var made = app.Resources.Instantiate("T");
+        Assert.Equal(["in factory: 0"], seen);
+        Assert.Equal(["awake", "enable"], made.GetComponent<Recorder>()!.Calls);
+    }
+
+    private sealed class Host : Component { }
+
+    private static IEnumerator Steps(List<string> log, Clock clock)
+    {
+        log.Add($"first {clock.FrameCount}");
+        yield return null;
+        log.Add($"next {clock.FrameCount}");
+        yield return Wait.Seconds(0.5f);
+        log.Add($"half a second {clock.FrameCount}");
+        yield return Wait.EndOfFrame;
+        log.Add($"end of frame {clock.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_runs_its_first_step_at_once_and_counts_scaled_time()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var host = new Node("h").AddComponent<Host>();
+        var log = new List<string>();
+        host.StartRoutine(Steps(log, app.Time));
+        for (int i = 0; i < 20; i++)
+            app.Step();
+        Assert.Equal(["first 0", "next 1", "half a second 16", "end of frame 16"], log);
+    }
+
+    [Fact]
+    public void A_routine_ends_for_good_when_its_node_is_deactivated()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var host = new Node("h").AddComponent<Host>();
+        var log = new List<string>();
+        var routine = host.StartRoutine(Steps(log, app.Time));
+        host.Node.SetActive(false);
+        host.Node.SetActive(true);
+        for (int i = 0; i < 20; i++)
+            app.Step();
+        Assert.True(routine.IsDone);
+        Assert.Equal(["first 0"], log);
+    }
+
+    [Fact]
+    public void Time_scale_zero_holds_scaled_waits_but_not_real_ones()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var host = new Node("h").AddComponent<Host>();
+        bool scaled = false,
+            real = false;
+        host.StartRoutine(Flag(Wait.Seconds(0.1f), () => scaled = true));
+        host.StartRoutine(Flag(Wait.RealSeconds(0.1f), () => real = true));
+        app.Time.TimeScale = 0;
+        for (int i = 0; i < 10; i++)
+            app.Step();
+        Assert.Equal((false, true), (scaled, real));
+    }
+
+    private static IEnumerator Flag(Wait wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void An_exception_in_a_callback_is_logged_with_the_path_and_the_frame_goes_on()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var parent = new Node("arena");
+        new Node("fighter", parent).AddComponent<Thrower>();
+        var after = new Node("after").AddComponent<Recorder>();
+        app.Step();
+        Assert.Contains("update1", after.Calls);
+        Assert.Contains(app.Log.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("arena/fighter"));
+    }
+}
