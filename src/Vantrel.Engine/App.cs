@@ -108,6 +108,9 @@ public sealed class App : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>Raised by <see cref="SetPaused"/>, for engine systems that are not components (sound).</summary>
+    public event Action<bool>? PauseChanged;
+
     public bool IsFocused { get; private set; } = true;
 
     internal bool IsBuilding => _buildDepth > 0;
@@ -155,6 +158,7 @@ public sealed class App : IDisposable
             return;
         IsPaused = paused;
         using var scope = Enter();
+        PauseChanged?.Invoke(paused);
         Broadcast(component => component.OnApplicationPause(paused));
     }
 
