@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 namespace Vantrel.Game.Core.Config;
 
 /// <summary>The computer fighter's parameter rows; the battle context draws one of its difficulty's rows.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigAI : TarqDataTable<ConfigAIRecord>
 {
     /// <summary>Every row of that difficulty, in table order.</summary>

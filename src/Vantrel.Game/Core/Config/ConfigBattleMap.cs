@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 namespace Vantrel.Game.Core.Config;
 
 /// <summary>The arenas; the battle context keeps a row index.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigBattleMap : TarqDataTable<ConfigBattleMapRecord> { }
 
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

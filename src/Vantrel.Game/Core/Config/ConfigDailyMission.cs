@@ -4,6 +4,7 @@ using Vantrel.Game.Core.Profile;
 namespace Vantrel.Game.Core.Config;
 
 /// <summary>The daily tasks, in the order the task panel shows them.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigDailyMission : TarqDataTable<ConfigDailyMissionRecord> { }
 
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

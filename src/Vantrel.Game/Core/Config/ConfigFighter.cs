@@ -4,6 +4,7 @@ using Vantrel.Game.Core.Profile;
 namespace Vantrel.Game.Core.Config;
 
 /// <summary>The fighters; a row's index is the fighter's index everywhere.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigFighter : TarqDataTable<ConfigFighterRecord> { }
 
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

@@ -4,6 +4,7 @@ using Vantrel.Game.Battle;
 namespace Vantrel.Game.Core.Config;
 
 /// <summary>A row per mode and difficulty, keyed by mode + 6 × difficulty.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigGameMode : TarqDataTable<ConfigGameModeRecord> { }
 
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
