@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using KorrinFramework;
 using Vantrel.Engine;
 using Vantrel.Engine.Platform;
 
@@ -15,7 +16,7 @@ public delegate void StringDataCallback(string data);
 /// Keeps the game's save blocks and writes them all into one file in the data folder, scrambled with the device's
 /// identifier, with the previous good file kept as "_" + its name.
 /// </summary>
-public sealed class SaveGameManager
+public sealed class SaveGameManager : Singleton<SaveGameManager>
 {
     public const string MANDATORY_SAVE_NAME = "qmtyevwvelbxdjpglszcbvvwrkm";
     public const string OPTIONAL_SAVE_NAME = "hhkrcqgywqbbdgjortznievkj";
@@ -34,10 +35,6 @@ public sealed class SaveGameManager
 
     public readonly SaveGameDictionary mMandatory = new();
     public readonly SaveGameDictionary mOptional = new();
-
-    public static SaveGameManager I => App.Current.Statics.Get<SaveGameManager>();
-
-    public static SaveGameManager instance => I;
 
     private static Log Log => App.Current.Log;
 
