@@ -125,9 +125,8 @@ public sealed class TweenSystem : IFrameSystem
             return;
         if (complete && !core.TargetGone)
         {
-            if (!core.Started)
-                core.CaptureFrom();
-            Finish(core);
+            if (core.Started || TryStart(core))
+                Finish(core);
             return;
         }
         core.State = TweenState.Finished;
@@ -159,7 +158,7 @@ public sealed class TweenSystem : IFrameSystem
         double played = core.Elapsed(_app.Time) - core.Delay;
         if (played + Timing.Clock.Tolerance < 0)
             return;
-        if (!Guarded(core, static c => c.CaptureFrom(), onlyIfNotStarted: true))
+        if (!core.Started && !TryStart(core))
             return;
         var value = core.ValueAt(played);
         if (value == null)
@@ -167,20 +166,20 @@ public sealed class TweenSystem : IFrameSystem
             Finish(core);
             return;
         }
-        if (Guarded(core, value.Value))
+        if (TryApply(core, value.Value))
             Call(core.Updated);
     }
 
     private void Finish(TweenCore core)
     {
         core.State = TweenState.Finished;
-        if (Guarded(core, core.FinalValue))
+        if (TryApply(core, core.FinalValue))
             Call(core.Updated);
         Call(core.Completed);
         Call(core.Killed);
     }
 
-    private bool Guarded(TweenCore core, Vector4 value)
+    private bool TryApply(TweenCore core, Vector4 value)
     {
         try
         {
@@ -194,13 +193,11 @@ public sealed class TweenSystem : IFrameSystem
         }
     }
 
-    private bool Guarded(TweenCore core, Action<TweenCore> step, bool onlyIfNotStarted)
+    private bool TryStart(TweenCore core)
     {
-        if (onlyIfNotStarted && core.Started)
-            return true;
         try
         {
-            step(core);
+            core.CaptureFrom();
             return true;
         }
         catch (Exception error)
