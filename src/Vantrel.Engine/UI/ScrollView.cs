@@ -31,6 +31,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     private bool _dragging;
     private Vector2 _dragStartContent;
     private Vector2 _dragStartPointer;
+    private Vector2 _lastScroll;
 
     public RectTransform Viewport { get; private set; } = null!;
 
@@ -99,7 +100,8 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         _dragging = true;
         _velocity = Vector2.Zero;
         _dragStartContent = Scroll;
-        _dragStartPointer = pointer.Position;
+        _dragStartPointer = pointer.PressPosition;
+        _lastScroll = Scroll;
     }
 
     public void OnDrag(PointerData pointer)
@@ -112,10 +114,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             wanted = Vector2.Clamp(wanted, Vector2.Zero, Range);
         else
             wanted = Stretch(wanted);
-        var before = Scroll;
         Scroll = wanted;
-        if (Time.UnscaledDeltaTime > 0)
-            _velocity = (wanted - before) / Time.UnscaledDeltaTime;
     }
 
     public void OnEndDrag(PointerData pointer) => _dragging = false;
@@ -132,9 +131,14 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     protected internal override void LateUpdate()
     {
-        if (_dragging)
-            return;
         float dt = Time.UnscaledDeltaTime;
+        if (_dragging)
+        {
+            // The fling speed is the last frame's movement, so a drag that ends within one frame flings nothing.
+            _velocity = (Scroll - _lastScroll) / dt;
+            _lastScroll = Scroll;
+            return;
+        }
         var at = Scroll;
         var range = Range;
         var clamped = Vector2.Clamp(at, Vector2.Zero, range);

@@ -125,12 +125,14 @@ public sealed class TextField : Component, IPointerDownHandler
     {
         if (!IsFocused)
             return;
-        var input = App.Input;
-        foreach (var typed in input.Texts)
-            Value = Clean(_value, typed.Text);
-        foreach (var key in input.Keys)
+        foreach (var e in UiSystem.Of(App).Typing)
         {
-            if (!key.Down)
+            if (e is TextEvent typed)
+            {
+                Value = Clean(_value, typed.Text);
+                continue;
+            }
+            if (e is not KeyEvent { Down: true } key)
                 continue;
             if (key.Key == Key.Backspace && _value.Length > 0)
                 Value = RemoveLast(_value);
@@ -138,6 +140,8 @@ public sealed class TextField : Component, IPointerDownHandler
                 Blur();
             else if (key.Key == Key.Escape)
                 Blur();
+            if (!IsFocused)
+                break;
         }
         if (!IsFocused)
             return;

@@ -19,7 +19,37 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> _sorted = [];
     private readonly Dictionary<long, PointerData> _pointers = [];
 
-    private UiSystem(App app) => _app = app;
+    private readonly List<object> _typing = [];
+    private long _typingFrame = -1;
+
+    private UiSystem(App app)
+    {
+        _app = app;
+        app.Input.EventTaken += Record;
+    }
+
+    /// <summary>This frame's key and text events in the order they came, for the focused field.</summary>
+    public IReadOnlyList<object> Typing
+    {
+        get
+        {
+            if (_typingFrame != _app.Time.FrameCount)
+                _typing.Clear();
+            return _typing;
+        }
+    }
+
+    private void Record(object e)
+    {
+        if (e is not (KeyEvent or TextEvent))
+            return;
+        if (_typingFrame != _app.Time.FrameCount)
+        {
+            _typing.Clear();
+            _typingFrame = _app.Time.FrameCount;
+        }
+        _typing.Add(e);
+    }
 
     /// <summary>The app's system, made and registered on first use.</summary>
     public static UiSystem Of(App app)

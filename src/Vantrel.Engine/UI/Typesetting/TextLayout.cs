@@ -57,7 +57,7 @@ public static class TextLayout
     }
 
     private static bool Fits(LaidOutText text, float width, float height) =>
-        text.Height <= height + 0.01f && text.Width <= width + 0.01f;
+        text.Height <= height && text.Width <= width;
 
     /// <summary>Lays the runs out at a scale, breaking lines at spaces (and inside words when asked) to stay within the width.</summary>
     public static LaidOutText Lay(
