@@ -45,7 +45,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     /// <summary>
     /// Makes a scroll view under a parent: a stretched, clipped "Viewport" with a raycast-catching backdrop and a
-    /// "Content" anchored at its top left, for a layout group to fill.
+    /// "Content" across its top, for a layout group to fill. Set <see cref="Horizontal"/> lists' content size yourself or with a layout.
     /// </summary>
     public static ScrollView Create(string name, Node parent)
     {
@@ -54,8 +54,10 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         viewport.Node.AddComponent<RectMask>();
         // An invisible backdrop, so that a drag between items still reaches the list.
         Graphic.Add<Image>(viewport.Node).Color = Graphics.Color.Clear;
+        // The content spans the viewport's width; its height (for a vertical list) comes from its layout.
         var content = RectTransform.Create("Content", viewport.Node);
-        content.Place(new Vector2(0f, 1f), viewport.Size, Vector2.Zero);
+        content.Pivot = new Vector2(0f, 1f);
+        content.Span(new Vector2(0f, 1f), Vector2.One, new Vector4(0f, -viewport.Size.Y, 0f, 0f));
         var view = root.Node.AddComponent<ScrollView>();
         view.Viewport = viewport;
         view.Content = content;
