@@ -1,0 +1,114 @@
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Engine.Input;
+
+/// <summary>
+/// The touch controls as the game reads them: two axes and named buttons, pressed this frame or held. Fingers
+/// (several at once) or the mouse work the stick and buttons on screen; the keyboard works the same controls.
+/// Sampled once a frame, just after the frame's pointer events have reached the widgets.
+/// </summary>
+public sealed class TouchControls
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string Attack = "ATK";
+    public const string Ki = "KI";
+    public const string Teleport = "TELEPORT";
+    public const string Block = "BLOCK";
+    public const string Charge = "CHARGE";
+    public const string ScreenTap = "SCREEN_TAB";
+
+    /// <summary>The keys that work each button, the first of them shown on it.</summary>
+    public static readonly IReadOnlyDictionary<string, Key[]> ButtonKeys = new Dictionary<string, Key[]>
+    {
+        [Attack] = [Key.J],
+        [Ki] = [Key.K],
+        [Block] = [Key.L],
+        [Teleport] = [Key.I],
+        [Charge] = [Key.Space],
+        [ScreenTap] = [Key.J, Key.Enter],
+    };
+
+    private readonly Dictionary<string, ButtonState> _buttons = [];
+    private readonly List<VirtualButton> _onScreen = [];
+    private float _keyX,
+        _keyY;
+
+    /// <summary>The app's controls; the canvas system that feeds them is made with them.</summary>
+    public static TouchControls Of(App app)
+    {
+        UiSystem.Of(app);
+        return app.Statics.Get<TouchControls>();
+    }
+
+    public static TouchControls Current => Of(App.Current);
+
+    public VirtualJoystick? Stick { get; internal set; }
+
+    /// <summary>The last frame in which any control was touched or any of their keys held.</summary>
+    public long LastActiveFrame { get; private set; }
+
+    /// <summary>The axis in [-1, 1]: the stick while a finger holds it, else the keys.</summary>
+    public float GetAxis(string name)
+    {
+        var stick = Stick != null && Stick.IsHeld ? Stick.Value : System.Numerics.Vector2.Zero;
+        return name switch
+        {
+            Horizontal => Math.Clamp(stick.X + _keyX, -1f, 1f),
+            Vertical => Math.Clamp(stick.Y + _keyY, -1f, 1f),
+            _ => 0f,
+        };
+    }
+
+    /// <summary>Went down in this frame (a press shorter than a frame counts too, once).</summary>
+    public bool GetButtonDown(string name) => _buttons.TryGetValue(name, out var state) && state.Down;
+
+    /// <summary>Held in this frame, or pressed at any moment of it.</summary>
+    public bool GetButton(string name) => _buttons.TryGetValue(name, out var state) && state.Held;
+
+    public bool GetButtonUp(string name) => _buttons.TryGetValue(name, out var state) && state.Up;
+
+    internal void Register(VirtualButton button)
+    {
+        if (!_onScreen.Contains(button))
+            _onScreen.Add(button);
+    }
+
+    internal void Unregister(VirtualButton button) => _onScreen.Remove(button);
+
+    internal void Sample(App app)
+    {
+        var input = app.Input;
+        // Typing in a field is not fighting.
+        bool keys = UiSystem.Of(app).Focused == null;
+        bool any = false;
+        foreach (var (name, bound) in ButtonKeys)
+        {
+            bool pressed = keys && bound.Any(input.WasPressed);
+            bool held = keys && bound.Any(input.IsHeld);
+            if (name == ScreenTap)
+                pressed |= input.Pointers.Any(pointer => pointer.Phase == PointerPhase.Down);
+            foreach (var button in _onScreen)
+            {
+                if (button.ButtonName != name)
+                    continue;
+                pressed |= button.TakePresses() > 0;
+                held |= button.IsHeldByPointer;
+            }
+            held |= pressed;
+            var before = _buttons.GetValueOrDefault(name);
+            _buttons[name] = new ButtonState(pressed, held, before.Held && !held);
+            any |= held && name != ScreenTap;
+        }
+        _keyX = keys ? Direction(input, [Key.D, Key.Right], [Key.A, Key.Left]) : 0f;
+        _keyY = keys ? Direction(input, [Key.W, Key.Up], [Key.S, Key.Down]) : 0f;
+        any |= _keyX != 0 || _keyY != 0 || (Stick?.IsHeld ?? false);
+        if (any)
+            LastActiveFrame = app.Time.FrameCount;
+    }
+
+    private static float Direction(InputState input, Key[] positive, Key[] negative) =>
+        (positive.Any(input.IsHeld) ? 1f : 0f) - (negative.Any(input.IsHeld) ? 1f : 0f);
+
+    private readonly record struct ButtonState(bool Down, bool Held, bool Up);
+}

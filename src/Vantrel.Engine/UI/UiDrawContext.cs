@@ -1,0 +1,84 @@
+using System.Numerics;
+using Vantrel.Engine.Graphics;
+
+namespace Vantrel.Engine.UI;
+
+/// <summary>What a canvas hands each widget as it draws: the list, the screen, the node's transform and the opacity above it.</summary>
+public sealed class UiDrawContext
+{
+    internal UiDrawContext(DrawList list, ScreenInfo screen)
+    {
+        List = list;
+        Screen = screen;
+    }
+
+    public DrawList List { get; }
+
+    public ScreenInfo Screen { get; }
+
+    /// <summary>The product of the canvas groups' alphas above the widget being drawn.</summary>
+    public float Alpha { get; internal set; } = 1f;
+
+    internal Matrix4x4 World { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>A point of the widget's own space (canvas units, y up) as a window pixel.</summary>
+    public Vector2 ToPixel(Vector2 local)
+    {
+        var world = Vector3.Transform(new Vector3(local, 0), World);
+        return Screen.CanvasToPixel(new Vector2(world.X, world.Y));
+    }
+
+    /// <summary>
+    /// A quad given in the widget's own space, corners lower left, upper left, upper right, lower right,
+    /// with their texture coordinates, tinted and faded by the groups above.
+    /// </summary>
+    public void Quad(
+        Texture texture,
+        Vector2 lowerLeft,
+        Vector2 upperLeft,
+        Vector2 upperRight,
+        Vector2 lowerRight,
+        Vector2 uvLowerLeft,
+        Vector2 uvUpperLeft,
+        Vector2 uvUpperRight,
+        Vector2 uvLowerRight,
+        Color color,
+        bool wrap = false,
+        BlendMode blend = BlendMode.Alpha
+    )
+    {
+        var tint = color with { A = color.A * Alpha };
+        if (tint.A <= 0f)
+            return;
+        List.AddQuad(
+            texture,
+            blend,
+            ToPixel(upperLeft),
+            ToPixel(upperRight),
+            ToPixel(lowerRight),
+            ToPixel(lowerLeft),
+            uvUpperLeft,
+            uvUpperRight,
+            uvLowerRight,
+            uvLowerLeft,
+            tint,
+            wrap
+        );
+    }
+
+    /// <summary>An axis-aligned rectangle of the widget's space with a texture region (uv of lower left and upper right).</summary>
+    public void Rect(Texture texture, UiRect rect, Vector2 uvMin, Vector2 uvMax, Color color, bool wrap = false) =>
+        Quad(
+            texture,
+            rect.Min,
+            new(rect.X, rect.YMax),
+            rect.Max,
+            new(rect.XMax, rect.Y),
+            uvMin,
+            new(uvMin.X, uvMax.Y),
+            uvMax,
+            new(uvMax.X, uvMin.Y),
+            color,
+            wrap
+        );
+}
