@@ -30,6 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly SDL_Renderer* _renderer;
     private readonly SdlDrawer _drawer;
     private readonly DrawList _list = new();
+    private readonly FrameSignature _lastFrame = new();
     private bool _quit;
 
     private DesktopHost(SDL_Window* window, SDL_Renderer* renderer)
@@ -108,14 +109,20 @@ public sealed unsafe class DesktopHost : IDisposable
                 _quit = app.Time.FrameCount >= options.Frames;
             }
             if (steps > 0)
-            {
-                Draw(app);
-                SDL_RenderPresent(_renderer);
-            }
+                DrawAndPresent(app);
             Wait(pacer.NanosUntilNextStep((long)SDL_GetTicksNS()));
         }
         if (options.Screenshot != null)
             SaveScreenshot(app, options.Screenshot);
+    }
+
+    private void DrawAndPresent(App app)
+    {
+        app.Renderer.Render(app, _list);
+        if (_lastFrame.SameAsLast(_list))
+            return;
+        _drawer.Draw(_list);
+        SDL_RenderPresent(_renderer);
     }
 
     private void Draw(App app)
@@ -154,6 +161,10 @@ public sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
             case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 UpdateSize(app, input);
+                _lastFrame.Forget();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _lastFrame.Forget();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.Input.ReleaseAll();
@@ -168,6 +179,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 app.SetPaused(false);
+                _lastFrame.Forget();
                 break;
         }
     }

@@ -14,7 +14,11 @@ public sealed class BootPlaceholder : Component, IDrawPass
     public static readonly Color Panel = Color.FromHex("#1E2650");
     public static readonly Color Gold = Color.FromHex("#FFC53D");
     private const int FlashFrames = 6;
-    private const float RestingGlow = 0.35f;
+    private const float BorderWidth = 4f;
+    private const float HaloWidth = 18f;
+    private const int HaloLayers = 6;
+    private const float HaloAlpha = 0.07f;
+    private const float BevelShare = 0.3f;
     private const float BarWidth = 240f;
     private const float BarHeight = 56f;
     private const float Slant = 18f;
@@ -61,16 +65,44 @@ public sealed class BootPlaceholder : Component, IDrawPass
         float halfWidth = BarWidth / 2 * scale,
             halfHeight = BarHeight / 2 * scale,
             slant = Slant * scale;
-        float glow = RestingGlow + (1 - RestingGlow) * Flash;
-        AddSlanted(list, centre, halfWidth + 6 * scale, halfHeight + 6 * scale, slant, Panel);
-        AddSlanted(list, centre, halfWidth, halfHeight, slant, Color.Lerp(Panel, Gold, glow));
+        float border = BorderWidth * scale;
+        // A soft halo from stacked faint layers, widest first.
+        for (int layer = HaloLayers; layer >= 1 && Flash > 0; layer--)
+        {
+            float halo = HaloWidth * scale * Flash * layer / HaloLayers;
+            var faint = Gold.WithAlpha(HaloAlpha * Flash);
+            AddSlanted(list, centre, halfWidth + halo, halfHeight + halo, slant, faint, BlendMode.Additive);
+        }
+        AddSlanted(list, centre, halfWidth + border, halfHeight + border, slant, Gold);
+        AddSlanted(list, centre, halfWidth, halfHeight, slant, Color.Lerp(Panel, Gold, Flash));
+        // A bevel: a lighter top edge over the fill.
+        var top = new System.Numerics.Vector2(
+            centre.X + slant / 2 * (1 - BevelShare),
+            centre.Y - halfHeight * (1 - BevelShare)
+        );
+        AddSlanted(
+            list,
+            top,
+            halfWidth - border,
+            halfHeight * BevelShare,
+            slant * BevelShare,
+            Color.White.WithAlpha(0.12f)
+        );
     }
 
     // A bar leaning right, like the game's buttons.
-    private void AddSlanted(DrawList list, System.Numerics.Vector2 c, float hw, float hh, float slant, Color color) =>
+    private void AddSlanted(
+        DrawList list,
+        System.Numerics.Vector2 c,
+        float hw,
+        float hh,
+        float slant,
+        Color color,
+        BlendMode blend = BlendMode.Alpha
+    ) =>
         list.AddQuad(
             _white,
-            BlendMode.Alpha,
+            blend,
             new(c.X - hw + slant / 2, c.Y - hh),
             new(c.X + hw + slant / 2, c.Y - hh),
             new(c.X + hw - slant / 2, c.Y + hh),
