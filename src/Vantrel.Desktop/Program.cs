@@ -1,10 +1,69 @@
+using Vantrel.Desktop.Platform;
+using Vantrel.Desktop.Storage;
+using Vantrel.Engine;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Storage;
+using Vantrel.Game.Core.Boot;
+
 namespace Vantrel.Desktop;
 
 public static class Program
 {
+    private const int UsageExit = 2;
+    private const int BusyExit = 3;
+    private const int NoWindowExit = 4;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("Vantrel: the desktop window is not built yet.");
-        return 1;
+        var options = LaunchOptions.Parse(args, out string problem);
+        if (options == null)
+        {
+            Console.Error.WriteLine(problem);
+            return UsageExit;
+        }
+        using var folder = DataFolder.Open(DataFolder.DefaultPath());
+        if (folder.State == DataFolderState.Busy)
+        {
+            Console.Error.WriteLine(folder.Problem);
+            return BusyExit;
+        }
+        bool ready = folder.State == DataFolderState.Ready;
+        ILogSink log = ready ? new FileLogSink(folder.LogPath) : new ConsoleLogSink();
+        if (!ready)
+            log.Write(new LogEntry(LogLevel.Warning, $"{folder.Problem} The game runs without saving.", 0));
+        IPreferenceStore preferences = ready ? new JsonFilePreferences(folder.Path, log) : new MemoryPreferences();
+
+        using var host = DesktopHost.TryOpen(out problem);
+        if (host == null)
+        {
+            Console.Error.WriteLine(problem);
+            return NoWindowExit;
+        }
+        var platform = new PlatformServices
+        {
+            Preferences = preferences,
+            LogSink = log,
+            DataFolder = ready ? folder.Path : null,
+        }
+            .With(new DeviceIdentity(ready ? folder.ReadOrMakeDeviceId() : DataFolder.MakeDeviceId()))
+            .With<ILinkOpener>(new SdlLinkOpener(log))
+            .With<ITextInput>(host.TextInput);
+        using var app = new App(
+            new AppOptions
+            {
+                Platform = platform,
+                ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+                Seed = (ulong)DateTime.UtcNow.Ticks,
+            }
+        );
+        var session = new Input.SessionCounter(app.Input);
+        app.Log.Info($"Window open: video {host.VideoDriver}, renderer {host.RendererName}.");
+        GameBoot.Configure(app);
+        using (app.Enter())
+            app.Scenes.LoadAsync(GameBoot.BootScene);
+        host.Run(app, options);
+        preferences.Save();
+        app.Log.Info(session.Summary(app));
+        return 0;
     }
 }

@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# Plays the desktop build in a virtual display: 30 clicks and 30 key presses, each shorter than a frame, must
+# arrive as 30 and 30; the picture must not be blank; closing the window must end the game with exit code 0.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+PRESSES=30
+FRAME_BUDGET=2700   # 90 s at 30 frames a second: a bound, the window is closed well before
+RUN_TIMEOUT=150
+SCREEN=":97"
+OUT="${SMOKE_OUT:-$(mktemp -d)}"
+mkdir -p "$OUT"
+
+need=()
+command -v Xvfb >/dev/null || need+=(xvfb)
+command -v xdotool >/dev/null || need+=(xdotool)
+command -v convert >/dev/null || need+=(imagemagick)
+command -v python3 >/dev/null || need+=(python3)
+if ((${#need[@]})); then
+    if [[ $(id -u) == 0 ]]; then
+        apt-get update -qq && apt-get install -y -qq "${need[@]}" libgl1-mesa-dri >/dev/null
+    else
+        echo "smoke: missing ${need[*]}; install them or run as root" >&2
+        exit 1
+    fi
+fi
+
+Xvfb "$SCREEN" -screen 0 1280x720x24 -nolisten tcp >"$OUT/xvfb.log" 2>&1 &
+xvfb_pid=$!
+game_pid=""
+cleanup() {
+    [[ -n $game_pid ]] && kill "$game_pid" 2>/dev/null || true
+    kill "$xvfb_pid" 2>/dev/null || true
+}
+trap cleanup EXIT
+export DISPLAY="$SCREEN"
+for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
+
+dotnet build src/Vantrel.Desktop -c Release -v quiet -nologo >"$OUT/build.log"
+export VANTREL_DATA_DIR="$OUT/data"
+timeout "$RUN_TIMEOUT" dotnet run --project src/Vantrel.Desktop -c Release --no-build -- \
+    --frames "$FRAME_BUDGET" --screenshot "$OUT/last-frame.png" >"$OUT/game.log" 2>&1 &
+game_pid=$!
+
+window=$(timeout 60 xdotool search --sync --name '^Vantrel$' | head -1)
+xdotool mousemove --window "$window" 640 360
+sleep 1
+
+# Half of each kind are taps with no pause between down and up, half are held for 15 ms: both under a frame.
+for i in $(seq "$PRESSES"); do
+    if ((i % 2)); then xdotool click 1; else xdotool mousedown 1 sleep 0.015 mouseup 1; fi
+    sleep 0.1
+done
+for i in $(seq "$PRESSES"); do
+    if ((i % 2)); then xdotool key j; else xdotool keydown j sleep 0.015 keyup j; fi
+    sleep 0.1
+done
+sleep 0.5
+import -window root "$OUT/screen.png"
+
+python3 .ci/close-window.py "$window"
+status=0
+wait "$game_pid" || status=$?
+game_pid=""
+cat "$OUT/game.log"
+
+fail() { echo "smoke: $*" >&2; exit 1; }
+((status == 0)) || fail "the game exited with $status"
+grep -q "Session: .* $PRESSES pointer presses, $PRESSES key presses" "$OUT/game.log" ||
+    fail "the session line does not say $PRESSES and $PRESSES"
+for picture in "$OUT/last-frame.png" "$OUT/screen.png"; do
+    colours=$(convert "$picture" -format '%k' info:)
+    ((colours > 2)) || fail "$picture is blank ($colours colours)"
+done
+echo "smoke: passed ($(grep -o 'renderer [a-z0-9_]*' "$OUT/game.log" | head -1)); pictures in $OUT"

@@ -1,0 +1,153 @@
+using SDL;
+using Vantrel.Engine.Graphics;
+using static SDL.SDL3;
+
+namespace Vantrel.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> with an SDL renderer, one geometry call per batch. Keeps one SDL texture for each
+/// <see cref="Texture"/>, uploads it again when its version changes and frees it once it is released.
+/// </summary>
+public sealed unsafe class SdlDrawer : IDisposable
+{
+    private const int BytesPerPixel = 4;
+
+    private readonly SDL_Renderer* _renderer;
+    private readonly Dictionary<Texture, Uploaded> _textures = [];
+    private readonly List<Texture> _released = [];
+
+    private readonly record struct Uploaded(nint Handle, int Version);
+
+    public SdlDrawer(SDL_Renderer* renderer) => _renderer = renderer;
+
+    public int CachedTextureCount => _textures.Count;
+
+    public void Draw(DrawList list)
+    {
+        SDL_SetRenderClipRect(_renderer, null);
+        var clear = list.ClearColor;
+        SDL_SetRenderDrawColor(_renderer, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), ToByte(clear.A));
+        SDL_RenderClear(_renderer);
+        var vertices = list.Vertices;
+        var indices = list.Indices;
+        fixed (DrawVertex* vertexBase = vertices)
+        fixed (int* indexBase = indices)
+        {
+            foreach (var batch in list.Batches)
+            {
+                if (batch.IndexCount == 0 || batch.Texture.IsReleased)
+                    continue;
+                var texture = Upload(batch.Texture);
+                SDL_SetTextureBlendMode(
+                    texture,
+                    batch.Blend == BlendMode.Additive
+                        ? SDL_BlendMode.SDL_BLENDMODE_ADD
+                        : SDL_BlendMode.SDL_BLENDMODE_BLEND
+                );
+                var address = batch.Wrap
+                    ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP
+                    : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
+                SDL_SetRenderTextureAddressMode(_renderer, address, address);
+                SetClip(batch.Clip);
+                SDL_RenderGeometry(
+                    _renderer,
+                    texture,
+                    (SDL_Vertex*)vertexBase,
+                    vertices.Length,
+                    indexBase + batch.FirstIndex,
+                    batch.IndexCount
+                );
+            }
+        }
+        SDL_SetRenderClipRect(_renderer, null);
+        FreeReleased();
+    }
+
+    /// <summary>The picture drawn so far, as RGBA bytes, rows top down. Read it before presenting.</summary>
+    public byte[] ReadPixels(out int width, out int height)
+    {
+        var read = SDL_RenderReadPixels(_renderer, null);
+        if (read == null)
+            throw new InvalidOperationException($"The picture cannot be read back: {SDL_GetError()}");
+        var rgba = SDL_ConvertSurface(read, SDL_PIXELFORMAT_RGBA32);
+        SDL_DestroySurface(read);
+        if (rgba == null)
+            throw new InvalidOperationException($"The picture cannot be converted: {SDL_GetError()}");
+        width = rgba->w;
+        height = rgba->h;
+        var pixels = new byte[width * height * BytesPerPixel];
+        int row = width * BytesPerPixel;
+        for (int y = 0; y < height; y++)
+            new ReadOnlySpan<byte>((byte*)rgba->pixels + y * rgba->pitch, row).CopyTo(pixels.AsSpan(y * row, row));
+        SDL_DestroySurface(rgba);
+        return pixels;
+    }
+
+    private SDL_Texture* Upload(Texture texture)
+    {
+        if (_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
+            return (SDL_Texture*)known.Handle;
+        var handle = known.Handle != 0 ? (SDL_Texture*)known.Handle : Create(texture);
+        fixed (byte* pixels = texture.Pixels)
+            SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
+        _textures[texture] = new Uploaded((nint)handle, texture.Version);
+        return handle;
+    }
+
+    private SDL_Texture* Create(Texture texture)
+    {
+        // RGBA32 names the bytes R, G, B, A in memory, whatever the machine's byte order.
+        var handle = SDL_CreateTexture(
+            _renderer,
+            SDL_PIXELFORMAT_RGBA32,
+            SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+            texture.Width,
+            texture.Height
+        );
+        if (handle == null)
+            throw new InvalidOperationException($"Texture {texture.Name} cannot be made: {SDL_GetError()}");
+        SDL_SetTextureScaleMode(handle, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        return handle;
+    }
+
+    private void SetClip(PixelRect? clip)
+    {
+        if (clip is not { } rect)
+        {
+            SDL_SetRenderClipRect(_renderer, null);
+            return;
+        }
+        var sdlRect = new SDL_Rect
+        {
+            x = rect.X,
+            y = rect.Y,
+            w = rect.Width,
+            h = rect.Height,
+        };
+        SDL_SetRenderClipRect(_renderer, &sdlRect);
+    }
+
+    private void FreeReleased()
+    {
+        foreach (var (texture, uploaded) in _textures)
+        {
+            if (texture.IsReleased)
+            {
+                SDL_DestroyTexture((SDL_Texture*)uploaded.Handle);
+                _released.Add(texture);
+            }
+        }
+        foreach (var texture in _released)
+            _textures.Remove(texture);
+        _released.Clear();
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (var uploaded in _textures.Values)
+            SDL_DestroyTexture((SDL_Texture*)uploaded.Handle);
+        _textures.Clear();
+    }
+}

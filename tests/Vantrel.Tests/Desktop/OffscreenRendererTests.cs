@@ -1,0 +1,116 @@
+using System.Numerics;
+using Vantrel.Desktop.Rendering;
+using Vantrel.Engine.Graphics;
+
+namespace Vantrel.Tests.Desktop;
+
+public sealed class OffscreenRendererTests
+{
+    private const int Size = 40;
+    private readonly Texture _white = Texture.MakeWhite();
+    private readonly DrawList _list = new();
+
+    public OffscreenRendererTests() => _list.Begin(Size, Size);
+
+    private static (byte R, byte G, byte B) At(byte[] rgba, int x, int y)
+    {
+        int i = (y * Size + x) * 4;
+        return (rgba[i], rgba[i + 1], rgba[i + 2]);
+    }
+
+    private byte[] Render()
+    {
+        using var renderer = new OffscreenRenderer(Size, Size);
+        return renderer.Render(_list);
+    }
+
+    [Fact]
+    public void A_red_quad_is_red_where_it_lies_and_the_clear_colour_elsewhere()
+    {
+        _list.ClearColor = Color.FromHex("#10142B");
+        _list.AddRect(_white, BlendMode.Alpha, 10, 10, 20, 20, Color.FromHex("#FF0000"));
+        var picture = Render();
+        Assert.Equal((255, 0, 0), At(picture, 20, 20));
+        Assert.Equal((0x10, 0x14, 0x2B), At(picture, 5, 5));
+    }
+
+    [Fact]
+    public void Alpha_blends_and_additive_brightens()
+    {
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, Size, Size, new Color(0.5f, 0f, 0f));
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, 20, Size, new Color(0f, 0f, 1f, 0.5f));
+        _list.AddRect(_white, BlendMode.Additive, 20, 0, 20, Size, new Color(0.25f, 1f, 0f, 0.5f));
+        var picture = Render();
+        var blended = At(picture, 10, 10);
+        var added = At(picture, 30, 10);
+        Assert.InRange(blended.R, 62, 66);
+        Assert.InRange(blended.B, 126, 129);
+        Assert.InRange(added.R, 155, 161); // 128 + 0.25 × 0.5 × 255
+        Assert.InRange(added.G, 126, 129);
+    }
+
+    [Fact]
+    public void A_clipped_quad_draws_only_inside_its_clip()
+    {
+        _list.Clip = new PixelRect(0, 0, 20, 20);
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+        var picture = Render();
+        Assert.Equal((255, 255, 255), At(picture, 10, 10));
+        Assert.Equal((0, 0, 0), At(picture, 30, 10));
+        Assert.Equal((0, 0, 0), At(picture, 10, 30));
+    }
+
+    [Theory]
+    [InlineData(true, 255, 0)]
+    [InlineData(false, 0, 255)]
+    public void Texture_coordinates_past_the_edge_repeat_only_when_wrapped(bool wrap, byte red, byte blue)
+    {
+        var stripes = new Texture("stripes", 2, 1, [255, 0, 0, 255, 0, 0, 255, 255]);
+        _list.AddQuad(
+            stripes,
+            BlendMode.Alpha,
+            new(0, 0),
+            new(Size, 0),
+            new(Size, Size),
+            new(0, Size),
+            new(0, 0),
+            new(2, 0),
+            new(2, 1),
+            new(0, 1),
+            Color.White,
+            wrap
+        );
+        var picture = Render();
+        // The third of four stripes: red again when the picture repeats, the edge's blue when it is clamped.
+        var third = At(picture, 25, 20);
+        Assert.Equal((red, blue), (third.R, third.B));
+    }
+
+    [Fact]
+    public void A_changed_texture_is_uploaded_again_and_a_released_one_is_freed()
+    {
+        var texture = new Texture("dot", 1, 1, [255, 0, 0, 255]);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        _list.AddRect(texture, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+        Assert.Equal((255, 0, 0), At(renderer.Render(_list), 5, 5));
+        texture.Pixels[0] = 0;
+        texture.Pixels[1] = 255;
+        texture.MarkChanged();
+        Assert.Equal((0, 255, 0), At(renderer.Render(_list), 5, 5));
+        Assert.Equal(1, renderer.CachedTextureCount);
+        texture.Release();
+        Assert.Equal((0, 0, 0), At(renderer.Render(_list), 5, 5));
+        Assert.Equal(0, renderer.CachedTextureCount);
+    }
+
+    [Fact]
+    public void The_picture_saves_as_a_png()
+    {
+        using var folder = new TempFolder();
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        renderer.RenderToPng(_list, folder.File("white.png"));
+        using var bitmap = SkiaSharp.SKBitmap.Decode(folder.File("white.png"));
+        Assert.Equal((Size, (SkiaSharp.SKColor)0xFFFFFFFF), (bitmap.Width, bitmap.GetPixel(3, 3)));
+    }
+}
