@@ -1,0 +1,290 @@
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Engine.Graphics;
+
+/// <summary>An SVG wanted at a width in pixels, for getting art ready ahead of a scene.</summary>
+public readonly record struct ArtRequest(string Path, float PixelWidth);
+
+/// <summary>
+/// SVG art rasterised at the size it shows, one texture per size step, within a byte bound: the least recently used
+/// textures are released first, never one drawn since the last frame began. Sizes go in steps of √2, and a texture
+/// up to one step larger is reused, so that zooming and resizing do not rasterise again and again. Thread-safe, so
+/// that a worker can get a scene's art ready.
+/// </summary>
+public sealed class ArtCache : IFrameSystem, IDisposable
+{
+    public const long DefaultByteBound = 256L << 20;
+    public const int MinWidth = 8;
+    public const int MaxWidth = 4096;
+
+    private readonly Lock _gate = new();
+    private readonly Func<string, string> _resolve;
+    private readonly Log? _log;
+    private readonly Dictionary<string, SvgArt> _parsed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, int Width), LinkedListNode<Entry>> _entries = [];
+    private readonly LinkedList<Entry> _recency = new();
+    private long _frame;
+
+    /// <param name="resolve">Turns a content path into a file path.</param>
+    public ArtCache(Func<string, string> resolve, Log? log = null, long byteBound = DefaultByteBound)
+    {
+        _resolve = resolve;
+        _log = log;
+        ByteBound = byteBound;
+    }
+
+    /// <summary>The app's cache, made and ticked on first use.</summary>
+    public static ArtCache For(App app)
+    {
+        if (app.Statics.TryGet<ArtCache>(out var cache) && cache != null)
+            return cache;
+        cache = new ArtCache(app.Resources.FullPath, app.Log);
+        app.Statics.Set(cache);
+        app.AddSystem(FramePhase.Input, cache);
+        return cache;
+    }
+
+    public long ByteBound { get; set; }
+
+    public long Bytes { get; private set; }
+
+    public int Count
+    {
+        get
+        {
+            lock (_gate)
+                return _entries.Count;
+        }
+    }
+
+    /// <summary>Rasterisations done so far, to see that zooming does not thrash.</summary>
+    public int RasterCount { get; private set; }
+
+    /// <summary>One white pixel, for flat colour.</summary>
+    public Texture White { get; } = ProceduralTextures.White();
+
+    /// <summary>A soft round glow for additive effects.</summary>
+    public Texture Glow { get; } = ProceduralTextures.Glow();
+
+    /// <summary>The texture step that a width in pixels rounds up to.</summary>
+    public static int StepWidth(float pixelWidth)
+    {
+        float wanted = Math.Clamp(pixelWidth, MinWidth, MaxWidth);
+        int step = (int)MathF.Ceiling(2f * MathF.Log2(wanted / MinWidth) - 1e-4f);
+        return Math.Min(MaxWidth, (int)MathF.Round(MinWidth * MathF.Pow(2f, step / 2f)));
+    }
+
+    /// <summary>Height over width of an SVG, or null when it cannot be read.</summary>
+    public float? AspectOf(string path) => Parse(path)?.Aspect;
+
+    /// <summary>
+    /// The SVG's texture for a quad of this size in pixels (the larger need of the two sides decides),
+    /// or null when the file is missing or broken (logged once).
+    /// </summary>
+    public Texture? Get(string path, float pixelWidth, float pixelHeight)
+    {
+        var art = Parse(path);
+        if (art == null)
+            return null;
+        return Get(path, Math.Max(pixelWidth, pixelHeight / art.Aspect));
+    }
+
+    public Texture? Get(string path, float pixelWidth)
+    {
+        int width = StepWidth(pixelWidth);
+        lock (_gate)
+        {
+            if (Find(path, width) is { } found)
+                return Touch(found);
+        }
+        var art = Parse(path);
+        if (art == null)
+            return null;
+        var texture = Rasterize(path, art, width);
+        lock (_gate)
+            return texture == null ? null : Touch(Insert(path, width, texture));
+    }
+
+    /// <summary>Rasterises what is not cached yet on a worker thread, reporting the share done.</summary>
+    public Task WarmAsync(
+        IReadOnlyList<ArtRequest> requests,
+        IProgress<float>? progress = null,
+        CancellationToken cancel = default
+    ) =>
+        Task.Run(
+            () =>
+            {
+                for (int i = 0; i < requests.Count; i++)
+                {
+                    cancel.ThrowIfCancellationRequested();
+                    Get(requests[i].Path, requests[i].PixelWidth);
+                    progress?.Report((i + 1f) / requests.Count);
+                }
+            },
+            cancel
+        );
+
+    /// <summary>A scene's preparation step: warms the art on a worker and yields the share done once a frame.</summary>
+    public IEnumerable<float> Prepare(IReadOnlyList<ArtRequest> requests)
+    {
+        float done = 0f;
+        var task = WarmAsync(requests, new SyncProgress(value => Volatile.Write(ref done, value)));
+        while (!task.IsCompleted)
+            yield return Volatile.Read(ref done);
+        if (task.IsFaulted)
+            _log?.Error("Getting art ready failed", task.Exception!.GetBaseException());
+        yield return 1f;
+    }
+
+    /// <summary>Releases every cached texture, for a full reload.</summary>
+    public void Clear()
+    {
+        lock (_gate)
+        {
+            foreach (var entry in _recency)
+                entry.Texture.Release();
+            _recency.Clear();
+            _entries.Clear();
+            Bytes = 0;
+        }
+    }
+
+    void IFrameSystem.Tick(App app) => Interlocked.Increment(ref _frame);
+
+    public void Dispose()
+    {
+        Clear();
+        lock (_gate)
+        {
+            foreach (var art in _parsed.Values)
+                art.Dispose();
+            _parsed.Clear();
+        }
+    }
+
+    private LinkedListNode<Entry>? Find(string path, int width)
+    {
+        if (_entries.TryGetValue((path, width), out var exact))
+            return exact;
+        // A texture one step larger looks as sharp, and saves a rasterisation while the camera zooms.
+        int larger = StepWidth(width * 1.2f);
+        return larger != width && _entries.TryGetValue((path, larger), out var near) ? near : null;
+    }
+
+    private Texture Touch(LinkedListNode<Entry> node)
+    {
+        node.Value.LastFrame = Interlocked.Read(ref _frame);
+        _recency.Remove(node);
+        _recency.AddFirst(node);
+        return node.Value.Texture;
+    }
+
+    private LinkedListNode<Entry> Insert(string path, int width, Texture texture)
+    {
+        if (_entries.TryGetValue((path, width), out var existing))
+        {
+            // Another thread made the same texture meanwhile.
+            texture.Release();
+            return existing;
+        }
+        var node = new LinkedListNode<Entry>(new Entry(path, width, texture));
+        _recency.AddFirst(node);
+        _entries[(path, width)] = node;
+        Bytes += node.Value.Bytes;
+        RasterCount++;
+        Evict(node);
+        return node;
+    }
+
+    private void Evict(LinkedListNode<Entry> keep)
+    {
+        long frame = Interlocked.Read(ref _frame);
+        var node = _recency.Last;
+        while (Bytes > ByteBound && node != null)
+        {
+            var previous = node.Previous;
+            // What this frame already drew may sit in the draw list, so it stays until the next frame.
+            if (node != keep && node.Value.LastFrame < frame)
+            {
+                _recency.Remove(node);
+                _entries.Remove((node.Value.Path, node.Value.Width));
+                Bytes -= node.Value.Bytes;
+                node.Value.Texture.Release();
+            }
+            node = previous;
+        }
+    }
+
+    private SvgArt? Parse(string path)
+    {
+        lock (_gate)
+        {
+            if (_parsed.TryGetValue(path, out var known))
+                return known;
+            if (_failed.Contains(path))
+                return null;
+        }
+        try
+        {
+            var art = SvgArt.Load(_resolve(path));
+            lock (_gate)
+            {
+                if (_parsed.TryGetValue(path, out var raced))
+                {
+                    art.Dispose();
+                    return raced;
+                }
+                _parsed[path] = art;
+                return art;
+            }
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Fail(path, error.Message);
+            return null;
+        }
+    }
+
+    private Texture? Rasterize(string path, SvgArt art, int width)
+    {
+        try
+        {
+            return art.Rasterize(path, width);
+        }
+        catch (InvalidOperationException error)
+        {
+            Fail(path, error.Message);
+            return null;
+        }
+    }
+
+    private void Fail(string path, string message)
+    {
+        lock (_gate)
+        {
+            if (!_failed.Add(path))
+                return;
+        }
+        _log?.Error($"Art {path} cannot be drawn: {message}");
+    }
+
+    private sealed class Entry(string path, int width, Texture texture)
+    {
+        public string Path { get; } = path;
+
+        public int Width { get; } = width;
+
+        public Texture Texture { get; } = texture;
+
+        public long Bytes { get; } = (long)texture.Width * texture.Height * 4;
+
+        public long LastFrame { get; set; } = -1;
+    }
+
+    /// <summary>Reports on the worker itself, not through a captured context.</summary>
+    private sealed class SyncProgress(Action<float> report) : IProgress<float>
+    {
+        public void Report(float value) => report(value);
+    }
+}

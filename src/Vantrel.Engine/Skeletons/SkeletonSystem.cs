@@ -1,0 +1,41 @@
+namespace Vantrel.Engine.Skeletons;
+
+/// <summary>Advances every live skeleton once a frame, in creation order, on scaled game time.</summary>
+public sealed class SkeletonSystem : IFrameSystem
+{
+    private readonly List<SkeletonAnimation> _live = [];
+    private readonly List<SkeletonAnimation> _ticking = [];
+
+    public static SkeletonSystem For(App app)
+    {
+        var system = app.GetSystem<SkeletonSystem>();
+        if (system == null)
+        {
+            system = new SkeletonSystem();
+            app.AddSystem(FramePhase.Skeletons, system);
+        }
+        return system;
+    }
+
+    internal void Add(SkeletonAnimation animation)
+    {
+        int at = _live.Count;
+        while (at > 0 && _live[at - 1].CreationIndex > animation.CreationIndex)
+            at--;
+        _live.Insert(at, animation);
+    }
+
+    internal void Remove(SkeletonAnimation animation) => _live.Remove(animation);
+
+    public void Tick(App app)
+    {
+        float delta = app.Time.DeltaTime;
+        _ticking.AddRange(_live);
+        foreach (var animation in _ticking)
+        {
+            if (animation.IsLive)
+                app.Guard(animation, () => animation.Advance(delta));
+        }
+        _ticking.Clear();
+    }
+}

@@ -1,0 +1,84 @@
+using Vantrel.Engine.Graphics;
+
+namespace Vantrel.Tests.Engine.Graphics;
+
+public sealed class ArtCacheTests
+{
+    private const string Gem = "Fixtures/Rig/parts/gem.svg";
+    private const string Fist = "Fixtures/Rig/parts/fist.svg";
+    private const string Boot = "Fixtures/Rig/parts/boot.svg";
+
+    [Theory]
+    [InlineData(1f, 8)]
+    [InlineData(10f, 11)]
+    [InlineData(100f, 128)]
+    [InlineData(129f, 181)]
+    [InlineData(1e6f, 4096)]
+    public void Widths_round_up_to_steps_of_root_two(float wanted, int step) =>
+        Assert.Equal(step, ArtCache.StepWidth(wanted));
+
+    [Fact]
+    public void Rasterised_art_keeps_the_svgs_shape_and_straight_colours()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var boot = ArtCache.For(app).Get(Boot, 100f, 10f)!;
+        Assert.Equal((128, 77), (boot.Width, boot.Height));
+        // The middle of the sole is opaque near-black; a corner above the toe is empty.
+        int sole = (64 * 128 + 64) * 4;
+        Assert.Equal(255, boot.Pixels[sole + 3]);
+        Assert.True(boot.Pixels[sole] < 60);
+        Assert.Equal(0, boot.Pixels[(2 * 128 + 125) * 4 + 3]);
+    }
+
+    [Fact]
+    public void Over_its_bound_the_cache_releases_the_least_recently_used_but_not_what_this_frame_drew()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        cache.ByteBound = 40_000;
+        var gem = cache.Get(Gem, 64)!;
+        var fist = cache.Get(Fist, 64)!;
+        app.Step();
+        Assert.Same(gem, cache.Get(Gem, 64));
+        var boot = cache.Get(Boot, 64)!;
+        Assert.True(fist.IsReleased);
+        Assert.False(gem.IsReleased || boot.IsReleased);
+        Assert.Equal(2, cache.Count);
+        Assert.True(cache.Bytes <= cache.ByteBound);
+
+        // Drawn in this frame, so both stay even though the bound is passed.
+        cache.Get(Fist, 64);
+        Assert.Equal(3, cache.Count);
+    }
+
+    [Fact]
+    public void A_slightly_smaller_size_reuses_the_next_step_and_a_missing_file_is_logged_once()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        var large = cache.Get(Gem, 64);
+        int rastered = cache.RasterCount;
+        Assert.Same(large, cache.Get(Gem, 40));
+        Assert.Equal(rastered, cache.RasterCount);
+
+        Assert.Null(cache.Get("Fixtures/none.svg", 32));
+        Assert.Null(cache.Get("Fixtures/none.svg", 32));
+        Assert.Equal(1, app.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Art_warmed_on_a_worker_is_ready_when_the_scene_is_built()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        var progress = cache.Prepare([new(Gem, 90), new(Fist, 90), new(Boot, 200)]).ToList();
+        Assert.Equal(1f, progress[^1]);
+        Assert.Equal(3, cache.RasterCount);
+        cache.Get(Boot, 200);
+        Assert.Equal(3, cache.RasterCount);
+    }
+}
