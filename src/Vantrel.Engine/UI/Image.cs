@@ -28,7 +28,7 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public UiSprite? Sprite { get; set; }
 
     public ImageKind Kind { get; set; }
 
@@ -133,6 +133,9 @@ public sealed class Image : Graphic
         float[] ys = [rect.Y, rect.Y + border.Y * shrinkY, rect.YMax - border.W * shrinkY, rect.YMax];
         float[] fx = [0f, sprite.Border.X / area.Width, 1f - sprite.Border.Z / area.Width, 1f];
         float[] fy = [0f, sprite.Border.Y / area.Height, 1f - sprite.Border.W / area.Height, 1f];
+        // Borders that meet leave the middle no texels of its own: stretch the one row (or column) where they meet.
+        WidenMiddle(fx, area.Width);
+        WidenMiddle(fy, area.Height);
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -143,6 +146,16 @@ public sealed class Image : Graphic
                 DrawPart(context, texture, part, new(fx[column], fy[row]), new(fx[column + 1], fy[row + 1]));
             }
         }
+    }
+
+    private static void WidenMiddle(float[] fractions, int texels)
+    {
+        float half = 0.5f / texels;
+        if (fractions[2] - fractions[1] >= 2f * half)
+            return;
+        float middle = Math.Clamp((fractions[1] + fractions[2]) / 2f, half, 1f - half);
+        fractions[1] = middle - half;
+        fractions[2] = middle + half;
     }
 
     private void DrawFilled(UiDrawContext context, Texture texture, UiRect rect)

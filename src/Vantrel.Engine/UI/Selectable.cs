@@ -27,7 +27,7 @@ public abstract class Selectable
     public const float MinimumHitSize = 44f;
 
     private Graphic? _target;
-    private Sprite? _normalSprite;
+    private UiSprite? _normalSprite;
     private bool _lookApplied;
 
     public bool Interactable { get; set; } = true;
@@ -52,9 +52,9 @@ public abstract class Selectable
 
     public Color DisabledColor { get; set; } = new(0.55f, 0.55f, 0.6f, 0.7f);
 
-    public Sprite? PressedSprite { get; set; }
+    public UiSprite? PressedSprite { get; set; }
 
-    public Sprite? DisabledSprite { get; set; }
+    public UiSprite? DisabledSprite { get; set; }
 
     public bool IsPressed { get; private set; }
 

@@ -8,7 +8,7 @@ namespace Vantrel.Engine.UI;
 public static class UiShapes
 {
     /// <summary>A filled disc with a ring, <paramref name="units"/> canvas units across.</summary>
-    public static Sprite Disc(float units, float pixelsPerUnit, Color fill, Color ring, float ringUnits)
+    public static UiSprite Disc(float units, float pixelsPerUnit, Color fill, Color ring, float ringUnits)
     {
         int size = Math.Max(4, (int)MathF.Ceiling(units * pixelsPerUnit));
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -29,7 +29,7 @@ public static class UiShapes
             }
         }
         var texture = new Texture("disc", size, size, TextRaster.Unpremultiply(bitmap.Bytes));
-        return new Sprite(texture, PixelsPerUnit: pixelsPerUnit);
+        return new UiSprite(texture, PixelsPerUnit: pixelsPerUnit);
     }
 
     internal static SKColor Sk(Color color) =>

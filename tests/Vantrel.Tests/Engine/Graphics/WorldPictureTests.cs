@@ -2,8 +2,8 @@ using System.Numerics;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Skeletons;
+using Vantrel.Playtest;
 using Vantrel.Tests.Fixtures;
-using Vantrel.Tests.Support;
 
 namespace Vantrel.Tests.Engine.Graphics;
 
@@ -51,13 +51,13 @@ public sealed class WorldPictureTests
         var list = new DrawList();
         app.Renderer.Render(app, list);
         string path = Path.Combine(Path.GetTempPath(), "vantrel-world.png");
-        SoftwareRasterizer.SavePng(list, path);
+        Picture.Of(list).SavePng(path);
 
         // A close-up at four times the size shows edges and joints.
         camera.OrthographicSize = 12f;
         camera.Node.LocalPosition = new(-18, -8, -30);
         app.Renderer.Render(app, list);
-        SoftwareRasterizer.SavePng(list, Path.Combine(Path.GetTempPath(), "vantrel-world-close.png"));
+        Picture.Of(list).SavePng(Path.Combine(Path.GetTempPath(), "vantrel-world-close.png"));
 
         Assert.Equal(0, app.Log.ErrorCount);
         Assert.True(trail.Count > 0);

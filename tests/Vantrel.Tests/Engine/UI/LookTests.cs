@@ -4,7 +4,7 @@ using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.UI.Typesetting;
-using Vantrel.Tests.Support;
+using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Engine.UI;
 
@@ -112,17 +112,15 @@ public sealed class LookTests
 
         var draw = new DrawList { ClearColor = Ink };
         ui.App.Renderer.Render(ui.App, draw);
-        using var picture = DrawListRaster.Render(draw);
+        var picture = Picture.Of(draw);
         string path = Path.Combine(AppContext.BaseDirectory, "looks", "ui-sample.png");
-        DrawListRaster.SavePng(picture, path);
+        picture.SavePng(path);
         Assert.True(draw.Batches.Count > 20);
-        Assert.Equal(Gold.ToHex()[..7], Hex(picture.GetPixel((int)((960 - 60) * ppu), (int)(40 * ppu)))[..7]);
+        Assert.Equal(Gold.ToHex()[..7], picture.PixelAt((int)((960 - 60) * ppu), (int)(40 * ppu)).ToHex()[..7]);
     }
 
-    private static string Hex(SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
-
     /// <summary>A slanted, bevelled panel with a light top edge, for slicing.</summary>
-    private static Sprite SlantedPanel(Color fill, Color rim, float ppu)
+    private static UiSprite SlantedPanel(Color fill, Color rim, float ppu)
     {
         const int Size = 96,
             Slant = 18,
@@ -144,10 +142,10 @@ public sealed class LookTests
         var pixels = bitmap.Bytes;
         var texture = new Texture("panel", Size, Size, Unpremultiply(pixels));
         // Top and bottom borders meet, so the slanted sides stay straight lines at any height.
-        return new Sprite(texture, new Vector4(Border, Size / 2, Border, Size / 2), PixelsPerUnit: ppu);
+        return new UiSprite(texture, new Vector4(Border, Size / 2, Border, Size / 2), PixelsPerUnit: ppu);
     }
 
-    private static Sprite Gradient(Color left, Color right, float ppu)
+    private static UiSprite Gradient(Color left, Color right, float ppu)
     {
         const int Width = 64;
         var pixels = new byte[Width * 4 * 4];
@@ -165,7 +163,7 @@ public sealed class LookTests
                 );
             }
         }
-        return new Sprite(new Texture("bar", Width, 4, pixels), PixelsPerUnit: ppu);
+        return new UiSprite(new Texture("bar", Width, 4, pixels), PixelsPerUnit: ppu);
     }
 
     private static SKColor UiShapesColor(Color c) =>

@@ -7,7 +7,7 @@ namespace Vantrel.Engine.UI;
 /// A picture for the canvas: a region of a texture, the borders that a sliced image keeps unstretched
 /// (left, bottom, right, top, in texture pixels), and how many texture pixels make one canvas unit.
 /// </summary>
-public sealed record Sprite(Texture Texture, Vector4 Border = default, float PixelsPerUnit = 1f)
+public sealed record UiSprite(Texture Texture, Vector4 Border = default, float PixelsPerUnit = 1f)
 {
     /// <summary>The region of the texture in pixels from its top left; the whole texture when null.</summary>
     public PixelRect? Region { get; init; }
