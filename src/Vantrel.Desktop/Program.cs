@@ -1,6 +1,8 @@
+using Vantrel.Desktop.Audio;
 using Vantrel.Desktop.Platform;
 using Vantrel.Desktop.Storage;
 using Vantrel.Engine;
+using Vantrel.Engine.Audio;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Storage;
 using Vantrel.Game.Core.Boot;
@@ -45,9 +47,19 @@ public static class Program
             LogSink = log,
             DataFolder = ready ? folder.Path : null,
         }
-            .With(new DeviceIdentity(ready ? folder.ReadOrMakeDeviceId() : DataFolder.MakeDeviceId()))
+            .With<IDeviceInfo>(
+                new FixedDeviceInfo(
+                    ready ? folder.ReadOrMakeDeviceId() : DataFolder.MakeDeviceId(),
+                    $"{Environment.OSVersion.Platform} desktop"
+                )
+            )
             .With<ILinkOpener>(new SdlLinkOpener(log))
             .With<ITextInput>(host.TextInput);
+        var sound = SdlAudioDevice.TryOpen(out string? silence);
+        if (sound != null)
+            platform.With<IAudioDevice>(sound);
+        else
+            log.Write(new LogEntry(LogLevel.Info, $"No sound device ({silence}): the game plays on in silence.", 0));
         using var app = new App(
             new AppOptions
             {
@@ -64,6 +76,7 @@ public static class Program
         host.Run(app, options);
         preferences.Save();
         app.Log.Info(session.Summary(app));
+        sound?.Dispose();
         return 0;
     }
 }

@@ -9,5 +9,5 @@ public interface IDeviceInfo
     string Model { get; }
 }
 
-/// <summary>A fixed identity, for tests and for a data folder that cannot be written.</summary>
+/// <summary>An identity read once at launch (from the data folder on the desktop), or made up for tests.</summary>
 public sealed record FixedDeviceInfo(string UniqueIdentifier, string Model = "test") : IDeviceInfo;
