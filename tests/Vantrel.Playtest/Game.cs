@@ -1,6 +1,10 @@
+using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Platform;
+using Vantrel.Engine.Storage;
+using Vantrel.Engine.UI;
 
 namespace Vantrel.Playtest;
 
@@ -49,22 +53,43 @@ public sealed class Game : IDisposable
     private (App, MemoryLogSink) Launch()
     {
         var log = new MemoryLogSink();
+        _folder?.Dispose();
+        _folder = Desktop.Storage.DataFolder.Open(DataFolder);
+        if (_folder.State != Desktop.Storage.DataFolderState.Ready)
+            throw new PlaytestException(_folder.Problem);
         var app = new App(
             new AppOptions
             {
                 Platform = new PlatformServices
                 {
-                    Preferences = new MemoryPreferences(),
+                    Preferences = new JsonFilePreferences(DataFolder, log),
                     LogSink = log,
                     DataFolder = DataFolder,
-                },
+                    Clock = Clock,
+                }.With<IDeviceInfo>(new FixedDeviceInfo(_folder.ReadOrMakeDeviceId())),
                 ContentRoot = ContentFolder,
                 Seed = Seed,
             }
         );
+        app.Screen.Resize(ScreenSize.Width, ScreenSize.Height, 1f);
         using (app.Enter())
             _configure(app);
         return (app, log);
+    }
+
+    private Desktop.Storage.DataFolder? _folder;
+
+    /// <summary>The wall clock and calendar the game sees; tests move it to change the day.</summary>
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 29, 9, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The window's size in pixels, kept over restarts.</summary>
+    public (int Width, int Height) ScreenSize { get; private set; } = (1280, 720);
+
+    /// <summary>Resizes the window, as a player dragging its corner.</summary>
+    public void Resize(int width, int height)
+    {
+        ScreenSize = (width, height);
+        _app.Screen.Resize(width, height, 1f);
     }
 
     /// <summary>The content folder copied beside the game's binaries.</summary>
@@ -107,6 +132,45 @@ public sealed class Game : IDisposable
         throw new PlaytestException($"Still waiting after {timeoutSeconds} s: {what ?? "condition"}.");
     }
 
+    /// <summary>Taps a control by its node name, at the middle of where it is drawn, through real hit testing.</summary>
+    public void Tap(string name)
+    {
+        var pixel = PixelOf(name);
+        Touch(pixel);
+    }
+
+    /// <summary>The window pixel at the middle of a named control that a pointer there would reach.</summary>
+    public Vector2 PixelOf(string name)
+    {
+        using var scope = _app.Enter();
+        var node = UiQuery.Find(_app, name) ?? throw new PlaytestException($"No control called {name} is on screen.");
+        var pixel = UiQuery.CenterPixel(_app, node);
+        if (!UiQuery.Reaches(_app, node, pixel))
+        {
+            var top = UiQuery.HitAt(_app, pixel);
+            throw new PlaytestException($"{name} is covered by {top?.Path ?? "nothing that takes touches"}.");
+        }
+        return pixel;
+    }
+
+    /// <summary>A finger down and up at a pixel within one frame.</summary>
+    public void Touch(Vector2 pixel, long finger = PointerEvent.MouseId)
+    {
+        _app.Input.Queue(new PointerEvent(finger, PointerPhase.Down, pixel));
+        _app.Input.Queue(new PointerEvent(finger, PointerPhase.Up, pixel));
+        Step();
+    }
+
+    /// <summary>Puts a finger down on a named control and leaves it there.</summary>
+    public void PressAndHold(string name, long finger) =>
+        _app.Input.Queue(new PointerEvent(finger, PointerPhase.Down, PixelOf(name)));
+
+    public void Lift(long finger)
+    {
+        if (_app.Input.PointersDown.TryGetValue(finger, out var pixel))
+            _app.Input.Queue(new PointerEvent(finger, PointerPhase.Up, pixel));
+    }
+
     public void Hold(Key key) => _app.Input.Queue(new KeyEvent(key, true));
 
     public void Release(Key key) => _app.Input.Queue(new KeyEvent(key, false));
@@ -145,6 +209,7 @@ public sealed class Game : IDisposable
     public void Dispose()
     {
         _app.Dispose();
+        _folder?.Dispose();
         if (OwnsFolder)
         {
             try

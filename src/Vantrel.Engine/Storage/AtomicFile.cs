@@ -20,28 +20,32 @@ public static class AtomicFile
 
     public static string BackupPath(string path) => path + BackupSuffix;
 
-    /// <summary>Writes the bytes. Throws IOException or UnauthorizedAccessException when the folder refuses.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, Func<byte[], bool> isGood)
+    /// <summary>
+    /// Writes the bytes, keeping the old file as the backup (<paramref name="path"/> + ".bak" unless named).
+    /// Throws IOException or UnauthorizedAccessException when the folder refuses.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, Func<byte[], bool> isGood, string? backup = null)
     {
+        backup ??= BackupPath(path);
         string temp = path + TempSuffix;
         WriteFlushed(temp, bytes);
         if (File.Exists(path) && IsGood(path, isGood))
         {
             // Copy rather than move, so that the main file is never missing.
-            string backupTemp = BackupPath(path) + TempSuffix;
+            string backupTemp = backup + TempSuffix;
             File.Copy(path, backupTemp, overwrite: true);
             FlushExisting(backupTemp);
-            File.Move(backupTemp, BackupPath(path), overwrite: true);
+            File.Move(backupTemp, backup, overwrite: true);
         }
         File.Move(temp, path, overwrite: true);
     }
 
     /// <summary>Reads the main file, or the backup when the main one is missing, unreadable or not good.</summary>
-    public static FileSource TryRead(string path, Func<byte[], bool> isGood, out byte[] bytes)
+    public static FileSource TryRead(string path, Func<byte[], bool> isGood, out byte[] bytes, string? backup = null)
     {
         if (TryReadGood(path, isGood, out bytes))
             return FileSource.Main;
-        if (TryReadGood(BackupPath(path), isGood, out bytes))
+        if (TryReadGood(backup ?? BackupPath(path), isGood, out bytes))
             return FileSource.Backup;
         bytes = [];
         return FileSource.None;

@@ -66,19 +66,46 @@ public sealed class UiDrawContext
         );
     }
 
-    /// <summary>An axis-aligned rectangle of the widget's space with a texture region (uv of lower left and upper right).</summary>
-    public void Rect(Texture texture, UiRect rect, Vector2 uvMin, Vector2 uvMax, Color color, bool wrap = false) =>
-        Quad(
+    /// <summary>
+    /// An axis-aligned rectangle of the widget's space with a texture region (uv of lower left and upper right).
+    /// Unturned rectangles land on whole pixels, so that neighbouring pieces (the slices of a panel) meet without a
+    /// seam on any renderer.
+    /// </summary>
+    public void Rect(Texture texture, UiRect rect, Vector2 uvMin, Vector2 uvMax, Color color, bool wrap = false)
+    {
+        var tint = color with { A = color.A * Alpha };
+        if (tint.A <= 0f)
+            return;
+        var lowerLeft = ToPixel(rect.Min);
+        var upperRight = ToPixel(rect.Max);
+        var upperLeft = ToPixel(new(rect.X, rect.YMax));
+        var lowerRight = ToPixel(new(rect.XMax, rect.Y));
+        if (MathF.Abs(upperLeft.X - lowerLeft.X) < 0.01f && MathF.Abs(upperLeft.Y - upperRight.Y) < 0.01f)
+        {
+            float left = MathF.Round(lowerLeft.X),
+                right = MathF.Round(upperRight.X);
+            float top = MathF.Round(upperRight.Y),
+                bottom = MathF.Round(lowerLeft.Y);
+            (lowerLeft, upperLeft, upperRight, lowerRight) = (
+                new(left, bottom),
+                new(left, top),
+                new(right, top),
+                new(right, bottom)
+            );
+        }
+        List.AddQuad(
             texture,
-            rect.Min,
-            new(rect.X, rect.YMax),
-            rect.Max,
-            new(rect.XMax, rect.Y),
-            uvMin,
+            BlendMode.Alpha,
+            upperLeft,
+            upperRight,
+            lowerRight,
+            lowerLeft,
             new(uvMin.X, uvMax.Y),
             uvMax,
             new(uvMax.X, uvMin.Y),
-            color,
+            uvMin,
+            tint,
             wrap
         );
+    }
 }

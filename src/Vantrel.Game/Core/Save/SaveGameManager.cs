@@ -4,6 +4,7 @@ using System.Text.Json;
 using KorrinFramework;
 using Vantrel.Engine;
 using Vantrel.Engine.Platform;
+using Vantrel.Engine.Storage;
 
 namespace Vantrel.Game.Core.Save;
 
@@ -25,7 +26,6 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     public const string DamagedSuffix = ".damaged";
 
     private const string BackupPrefix = "_";
-    private const string TemporarySuffix = ".tmp";
 
     private static readonly JsonSerializerOptions BlockJson = new()
     {
@@ -81,23 +81,14 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         try
         {
             string folder = DataFolder();
-            string main = Path.Combine(folder, fileName);
-            string temporary = main + TemporarySuffix;
             var bytes = (byte[])data.Clone();
             SimpleEncrypt(ref bytes);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            if (hasBackup && File.Exists(main))
-            {
-                if (ReadsAsSave(main))
-                    File.Move(main, Path.Combine(folder, BackupPrefix + fileName), overwrite: true);
-                else
-                    SetAside(main);
-            }
-            File.Move(temporary, main, overwrite: true);
+            AtomicFile.Write(
+                Path.Combine(folder, fileName),
+                bytes,
+                isGood: stored => hasBackup && ReadsAsSave(stored),
+                backup: Path.Combine(folder, BackupPrefix + fileName)
+            );
             return true;
         }
         catch (Exception error)
@@ -202,16 +193,16 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     public bool LoadMandatoryFile(out byte[] data) => LoadFromFile(MANDATORY_SAVE_NAME, out data, hasBackup: true);
 
-    private bool ReadsAsSave(string path)
+    private static bool ReadsAsSave(byte[] stored)
     {
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = (byte[])stored.Clone();
             SimpleEncrypt(ref bytes);
             LoadGameDictionary.Parse(Encoding.UTF8.GetString(bytes));
             return true;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or IOException)
+        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
             return false;
         }

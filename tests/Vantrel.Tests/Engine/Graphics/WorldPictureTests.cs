@@ -2,7 +2,9 @@ using System.Numerics;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Skeletons;
+using Vantrel.Engine.UI;
 using Vantrel.Playtest;
+using Vantrel.Tests.Engine.UI;
 using Vantrel.Tests.Fixtures;
 
 namespace Vantrel.Tests.Engine.Graphics;
@@ -11,7 +13,7 @@ namespace Vantrel.Tests.Engine.Graphics;
 public sealed class WorldPictureTests
 {
     [Fact]
-    public void Two_fighters_mid_strike_with_a_trail_a_glow_and_a_greyed_gem_render_to_a_picture()
+    public void Fighters_mid_strike_mirrored_with_a_glow_a_greyed_gem_a_sliced_button_and_rich_text_draw_with_no_display()
     {
         using var app = LifecycleTests.NewApp();
         using var scope = app.Enter();
@@ -48,10 +50,32 @@ public sealed class WorldPictureTests
         gem.Sprite = Sprite.FromSvg("Fixtures/Rig/parts/gem.svg", 10f, 10f);
         gem.Material.Grey = true;
 
+        // Over the world, a canvas with a sliced button and wrapped rich text.
+        var canvas = Canvas.Create("Canvas");
+        float ppu = app.Screen.CanvasScale;
+        var button = RectTransform.Create("Button", canvas.Node).Place(new(1, 0), new(260, 64), new(-160, 60));
+        var face = Graphic.Add<Image>(button.Node);
+        face.Sprite = SampleArt.SlantedPanel(Color.FromHex("#FFC53D"), Color.FromHex("#F4F6FF"), ppu);
+        face.Kind = ImageKind.Sliced;
+        button.Node.AddComponent<Button>();
+        var label = Graphic.Add<Text>(RectTransform.Create("Label", button.Node).Stretch().Node);
+        label.Content = "FIGHT";
+        label.FontSize = 30;
+        label.Bold = true;
+        label.Color = Color.FromHex("#10142B");
+        var note = Graphic.Add<Text>(
+            RectTransform.Create("Note", canvas.Node).Place(new(0, 1), new(330, 90), new(190, -60)).Node
+        );
+        note.Content =
+            "<color=#FFC53D><size=26>Hold</size></color> Charge and <color=#3DDCFF><size=26>press</size></color> Ki to unleash your ultimate!";
+        note.Color = Color.FromHex("#F4F6FF");
+        app.Step();
+
         var list = new DrawList();
         app.Renderer.Render(app, list);
         string path = Path.Combine(Path.GetTempPath(), "vantrel-world.png");
-        Picture.Of(list).SavePng(path);
+        var picture = Picture.Of(list);
+        picture.SavePng(path);
 
         // A close-up at four times the size shows edges and joints.
         camera.OrthographicSize = 12f;
@@ -63,5 +87,7 @@ public sealed class WorldPictureTests
         Assert.True(trail.Count > 0);
         Assert.Contains(list.Batches, b => b.Blend == BlendMode.Additive);
         Assert.True(new FileInfo(path).Length > 10_000);
+        Assert.Contains(list.Batches, b => b.Texture.Name.EndsWith("#grey"));
+        Assert.True(picture.DistinctColours() > 500);
     }
 }

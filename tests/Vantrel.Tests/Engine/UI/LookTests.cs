@@ -44,7 +44,7 @@ public sealed class LookTests
             Skew = 0.2f,
         };
 
-        var panelSprite = SlantedPanel(Panel, Cyan, ppu);
+        var panelSprite = SampleArt.SlantedPanel(Panel, Cyan, ppu);
         var card = RectTransform.Create("Card", root).Place(new(0, 1), new(420, 150), new(40, -100));
         var cardImage = Graphic.Add<Image>(card.Node);
         cardImage.Sprite = panelSprite;
@@ -60,7 +60,7 @@ public sealed class LookTests
         var fill = Graphic.Add<Image>(
             RectTransform.Create("Fill", hp.Node).Span(Vector2.Zero, Vector2.One, new(3, 3, 3, 3)).Node
         );
-        fill.Sprite = Gradient(Red, Gold, ppu);
+        fill.Sprite = SampleArt.Gradient(Red, Gold, ppu);
         fill.Kind = ImageKind.Filled;
         fill.FillAmount = 0.68f;
         var hpText = Graphic.Add<Text>(RectTransform.Create("HpText", hp.Node).Stretch().Node);
@@ -72,7 +72,7 @@ public sealed class LookTests
 
         var play = RectTransform.Create("PlayButton", root).Place(new(1, 1), new(220, 64), new(-40, -30));
         var playImage = Graphic.Add<Image>(play.Node);
-        playImage.Sprite = SlantedPanel(Gold, Paper, ppu);
+        playImage.Sprite = SampleArt.SlantedPanel(Gold, Paper, ppu);
         playImage.Kind = ImageKind.Sliced;
         play.Node.AddComponent<Button>();
         var playText = Graphic.Add<Text>(RectTransform.Create("Label", play.Node).Stretch().Node);
@@ -117,68 +117,5 @@ public sealed class LookTests
         picture.SavePng(path);
         Assert.True(draw.Batches.Count > 20);
         Assert.Equal(Gold.ToHex()[..7], picture.PixelAt((int)((960 - 60) * ppu), (int)(40 * ppu)).ToHex()[..7]);
-    }
-
-    /// <summary>A slanted, bevelled panel with a light top edge, for slicing.</summary>
-    private static UiSprite SlantedPanel(Color fill, Color rim, float ppu)
-    {
-        const int Size = 96,
-            Slant = 18,
-            Border = 30;
-        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            using var path = SKPath.ParseSvgPathData(
-                $"M{Slant + 2},2 L{Size - 2},2 L{Size - Slant - 2},{Size - 2} L2,{Size - 2} Z"
-            );
-            using var paint = new SKPaint { IsAntialias = true, Color = UiShapesColor(fill) };
-            canvas.DrawPath(path, paint);
-            paint.Style = SKPaintStyle.Stroke;
-            paint.StrokeWidth = 3;
-            paint.Color = UiShapesColor(rim with { A = 0.9f });
-            canvas.DrawPath(path, paint);
-        }
-        var pixels = bitmap.Bytes;
-        var texture = new Texture("panel", Size, Size, Unpremultiply(pixels));
-        // Top and bottom borders meet, so the slanted sides stay straight lines at any height.
-        return new UiSprite(texture, new Vector4(Border, Size / 2, Border, Size / 2), PixelsPerUnit: ppu);
-    }
-
-    private static UiSprite Gradient(Color left, Color right, float ppu)
-    {
-        const int Width = 64;
-        var pixels = new byte[Width * 4 * 4];
-        for (int y = 0; y < 4; y++)
-        {
-            for (int x = 0; x < Width; x++)
-            {
-                var c = Color.Lerp(left, right, x / (Width - 1f));
-                int i = (y * Width + x) * 4;
-                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (
-                    (byte)(c.R * 255),
-                    (byte)(c.G * 255),
-                    (byte)(c.B * 255),
-                    255
-                );
-            }
-        }
-        return new UiSprite(new Texture("bar", Width, 4, pixels), PixelsPerUnit: ppu);
-    }
-
-    private static SKColor UiShapesColor(Color c) =>
-        new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
-
-    private static byte[] Unpremultiply(byte[] pixels)
-    {
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            int a = pixels[i + 3];
-            if (a is 0 or 255)
-                continue;
-            for (int k = 0; k < 3; k++)
-                pixels[i + k] = (byte)Math.Min(255, pixels[i + k] * 255 / a);
-        }
-        return pixels;
     }
 }
