@@ -6,16 +6,15 @@ namespace Vantrel.Engine.Skeletons;
 /// A skeleton in the world with its animation state. It advances in the frame's skeleton phase, where its
 /// callbacks fire, and draws as a renderer on its node (whose scale takes rig units to world units).
 /// </summary>
-public sealed class SkeletonAnimation : Renderer, IColored
+public sealed class SkeletonAnimation : Renderer, IColored, IAnimatedSkeleton
 {
-    private Skeleton? _skeleton;
-    private AnimationState? _state;
+    private readonly SkeletonPlayer _player = new();
 
-    public Skeleton Skeleton => _skeleton ?? throw NotReady();
+    public Skeleton Skeleton => _player.Skeleton;
 
-    public AnimationState State => _state ?? throw NotReady();
+    public AnimationState State => _player.State;
 
-    public bool IsInitialized => _skeleton != null;
+    public bool IsInitialized => _player.IsInitialized;
 
     /// <summary>This skeleton's own time factor, on top of the game's.</summary>
     public float TimeScale { get; set; } = 1f;
@@ -27,14 +26,7 @@ public sealed class SkeletonAnimation : Renderer, IColored
     }
 
     /// <summary>Makes the skeleton from a rig, in its setup pose, with a skin when one is named.</summary>
-    public void Initialize(SkeletonData data, string? skin = null)
-    {
-        _skeleton = new Skeleton(data);
-        _state = new AnimationState(data);
-        if (skin != null)
-            _skeleton.SetSkin(skin);
-        _skeleton.UpdateWorldTransform();
-    }
+    public void Initialize(SkeletonData data, string? skin = null) => _player.Initialize(data, skin);
 
     public void Initialize(string rigPath, string? skin = null) => Initialize(SkeletonLibrary.Load(App, rigPath), skin);
 
@@ -44,23 +36,15 @@ public sealed class SkeletonAnimation : Renderer, IColored
 
     public TrackEntry SetAnimation(int track, string name, bool loop) => State.SetAnimation(track, name, loop);
 
-    public TrackEntry? GetCurrent(int track) => _state?.GetCurrent(track);
+    public TrackEntry? GetCurrent(int track) => IsInitialized ? State.GetCurrent(track) : null;
 
-    /// <summary>One frame: time, pose, then the callbacks; a clip set by a callback shows at once.</summary>
-    internal void Advance(float delta)
-    {
-        if (_skeleton == null || _state == null)
-            return;
-        _state.Update(delta * TimeScale);
-        Pose();
-        if (_state.SendNotices(error => App.Log.Error($"{Node.Path} (skeleton callback)", error)))
-            Pose();
-    }
+    void IAnimatedSkeleton.Advance(float delta) =>
+        _player.Advance(delta * TimeScale, error => App.Log.Error($"{Node.Path} (skeleton callback)", error));
 
     public override void Draw(in WorldView view)
     {
-        if (_skeleton != null)
-            SkeletonDrawer.Draw(_skeleton, LocalToWorld * view.WorldToPixel, view.List, view.Art, Color.White);
+        if (IsInitialized)
+            SkeletonDrawer.Draw(Skeleton, LocalToWorld * view.WorldToPixel, view.List, view.Art, Color.White);
     }
 
     protected override void OnEnable()
@@ -74,13 +58,4 @@ public sealed class SkeletonAnimation : Renderer, IColored
         base.OnDisable();
         SkeletonSystem.For(App).Remove(this);
     }
-
-    private void Pose()
-    {
-        _state!.Apply(_skeleton!);
-        _skeleton!.UpdateWorldTransform();
-    }
-
-    private InvalidOperationException NotReady() =>
-        new($"The skeleton on {Node.Path} has not been given a rig yet (Initialize).");
 }

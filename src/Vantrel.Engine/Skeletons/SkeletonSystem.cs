@@ -1,10 +1,12 @@
+using Vantrel.Engine.Scenes;
+
 namespace Vantrel.Engine.Skeletons;
 
 /// <summary>Advances every live skeleton once a frame, in creation order, on scaled game time.</summary>
 public sealed class SkeletonSystem : IFrameSystem
 {
-    private readonly List<SkeletonAnimation> _live = [];
-    private readonly List<SkeletonAnimation> _ticking = [];
+    private readonly List<IAnimatedSkeleton> _live = [];
+    private readonly List<IAnimatedSkeleton> _ticking = [];
 
     public static SkeletonSystem For(App app)
     {
@@ -17,7 +19,7 @@ public sealed class SkeletonSystem : IFrameSystem
         return system;
     }
 
-    internal void Add(SkeletonAnimation animation)
+    internal void Add(IAnimatedSkeleton animation)
     {
         int at = _live.Count;
         while (at > 0 && _live[at - 1].CreationIndex > animation.CreationIndex)
@@ -25,7 +27,7 @@ public sealed class SkeletonSystem : IFrameSystem
         _live.Insert(at, animation);
     }
 
-    internal void Remove(SkeletonAnimation animation) => _live.Remove(animation);
+    internal void Remove(IAnimatedSkeleton animation) => _live.Remove(animation);
 
     public void Tick(App app)
     {
@@ -34,7 +36,7 @@ public sealed class SkeletonSystem : IFrameSystem
         foreach (var animation in _ticking)
         {
             if (animation.IsLive)
-                app.Guard(animation, () => animation.Advance(delta));
+                app.Guard((Component)animation, () => animation.Advance(delta));
         }
         _ticking.Clear();
     }

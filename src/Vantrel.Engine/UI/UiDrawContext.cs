@@ -21,6 +21,19 @@ public sealed class UiDrawContext
 
     internal Matrix4x4 World { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>The widget's own space (canvas units, y up) to window pixels, as a 2D affine transform.</summary>
+    public Matrix3x2 LocalToPixel
+    {
+        get
+        {
+            var world = World;
+            var flat = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+            float scale = Screen.CanvasScale;
+            var canvasToPixel = new Matrix3x2(scale, 0, 0, -scale, Screen.GameX, Screen.GameY + Screen.GameHeight);
+            return flat * canvasToPixel;
+        }
+    }
+
     /// <summary>A point of the widget's own space (canvas units, y up) as a window pixel.</summary>
     public Vector2 ToPixel(Vector2 local)
     {

@@ -69,6 +69,13 @@ public sealed class WorldPictureTests
         note.Content =
             "<color=#FFC53D><size=26>Hold</size></color> Charge and <color=#3DDCFF><size=26>press</size></color> Ki to unleash your ultimate!";
         note.Color = Color.FromHex("#F4F6FF");
+        // A portrait on the canvas: the same rig, mirrored, animated in the skeleton phase.
+        var portrait = RectTransform.Create("Portrait", canvas.Node).Place(new(0, 0), new(120, 160), new(90, 110));
+        var bust = portrait.Node.AddComponent<UiSkeleton>();
+        bust.Initialize(FixtureRig.Path, "power");
+        bust.RigScale = 34f;
+        bust.Flip = true;
+        bust.SetAnimation(0, "idle", loop: true);
         app.Step();
 
         var list = new DrawList();
@@ -88,6 +95,7 @@ public sealed class WorldPictureTests
         Assert.Contains(list.Batches, b => b.Blend == BlendMode.Additive);
         Assert.True(new FileInfo(path).Length > 10_000);
         Assert.Contains(list.Batches, b => b.Texture.Name.EndsWith("#grey"));
+        Assert.True(bust.State.GetCurrent(0)!.Time > 0f);
         Assert.True(picture.DistinctColours() > 500);
     }
 }
