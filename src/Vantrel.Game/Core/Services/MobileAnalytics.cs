@@ -10,7 +10,7 @@ namespace Vantrel.Game.Core.Services;
 /// </summary>
 public sealed class MobileAnalytics(IMobileAnalyticsSdk? sdk) : IAnalytic
 {
-    /// <summary>The service's standard event for a signed-in session, logged once the check passes.</summary>
+    /// <summary>The service's standard sign-in event, logged once the check passes.</summary>
     public const string EventLogin = "login";
 
     /// <summary>The back-end once its start-up check has passed; null until then, and for good when it failed.</summary>
