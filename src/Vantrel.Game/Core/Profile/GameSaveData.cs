@@ -1,0 +1,189 @@
+using System.Text.Json.Serialization;
+using KorrinFramework;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Config;
+
+namespace Vantrel.Game.Core.Profile;
+
+/// <summary>
+/// The player profile: currencies, unlocked fighters, boosters, video counters, daily state and choices. Stored as
+/// JSON text in the preferences by <see cref="DataManager"/>.
+/// </summary>
+public sealed class GameSaveData
+{
+    private int _codeVersion;
+    private List<string> _unlockCharacter = [];
+    private int _quelt;
+    private int _diamond;
+    private bool _buffgold;
+    private int _dayLogin;
+    private int _ratingCounter;
+    private int _rewardVideoView;
+    private bool _doubleDailyTaskReward;
+    private bool _refreshDailyTaskReward;
+    private int _dailyDiamondRemain;
+    private Dictionary<int, DailyTaskData> _dailyTask = [];
+    private GameDifficult _gameDifficult = GameDifficult.EASY;
+    private int _lastHeroChoose;
+    private DateTime _lastLogin = DateTime.MinValue;
+    private DateTime _lastFreeCasino = DateTimeHelper.GetTimeNow().AddYears(-1);
+
+    /// <summary>The storage of <see cref="playedDay"/>, also written under its own name.</summary>
+    [JsonInclude]
+    public int playedDay_;
+
+    [JsonPropertyName("cv")]
+    public int codeVersion
+    {
+        get => _codeVersion;
+        set => _codeVersion = value;
+    }
+
+    /// <summary>Unlocked fighters by table name; entries may repeat. Null in stored text reads as empty.</summary>
+    public List<string> unlockCharacter
+    {
+        get => _unlockCharacter;
+        set => _unlockCharacter = value ?? [];
+    }
+
+    public int quelt
+    {
+        get => _quelt;
+        set => _quelt = value;
+    }
+
+    public int diamond
+    {
+        get => _diamond;
+        set => _diamond = value;
+    }
+
+    public bool buffgold
+    {
+        get => _buffgold;
+        set => _buffgold = value;
+    }
+
+    public int dayLogin
+    {
+        get => _dayLogin;
+        set => _dayLogin = value;
+    }
+
+    public int playedDay
+    {
+        get => playedDay_;
+        set => playedDay_ = value;
+    }
+
+    public int ratingCounter
+    {
+        get => _ratingCounter;
+        set => _ratingCounter = value;
+    }
+
+    public int rewardVideoView
+    {
+        get => _rewardVideoView;
+        set => _rewardVideoView = value;
+    }
+
+    public bool doubleDailyTaskReward
+    {
+        get => _doubleDailyTaskReward;
+        set => _doubleDailyTaskReward = value;
+    }
+
+    public bool refreshDailyTaskReward
+    {
+        get => _refreshDailyTaskReward;
+        set => _refreshDailyTaskReward = value;
+    }
+
+    public int dailyDiamondRemain
+    {
+        get => _dailyDiamondRemain;
+        set => _dailyDiamondRemain = value;
+    }
+
+    public int blueAdsWatched { get; set; }
+    public int happyAdsWatched { get; set; }
+    public int iceAdsWatched { get; set; }
+    public int maruAdsWatched { get; set; }
+    public int kaishiAdsWatched { get; set; }
+    public int pharanAdsWatched { get; set; }
+    public int takeshiAdsWatched { get; set; }
+    public int hoodAdsWatched { get; set; }
+    public int godenAdsWatched { get; set; }
+    public int whiteBearAdsWatched { get; set; }
+    public int superFireAdsWatched { get; set; }
+    public int rockyAdsWatched { get; set; }
+
+    /// <summary>Also the total of rewarded videos, which unlocks the fighters priced in videos.</summary>
+    public int gotaAdsWatched { get; set; }
+
+    public int boostPower { get; set; }
+    public int boostHp { get; set; }
+    public int boostKi { get; set; }
+
+    /// <summary>Daily-task progress by task id. Null in stored text reads as empty.</summary>
+    [JsonPropertyName("dt")]
+    public Dictionary<int, DailyTaskData> dailyTask
+    {
+        get => _dailyTask;
+        set => _dailyTask = value ?? [];
+    }
+
+    public GameDifficult gameDifficult
+    {
+        get => _gameDifficult;
+        set => _gameDifficult = value;
+    }
+
+    /// <summary>The last chosen fighter's index; 0 when the stored one is not a fighter of the table past the first.</summary>
+    public int lastHeroChoose
+    {
+        get => _lastHeroChoose < 1 || _lastHeroChoose >= FighterCount() ? 0 : _lastHeroChoose;
+        set => _lastHeroChoose = value;
+    }
+
+    /// <summary>Local time of the last daily reset.</summary>
+    public DateTime lastLogin
+    {
+        get => _lastLogin;
+        set => _lastLogin = value;
+    }
+
+    /// <summary>Local time of the last free lucky spin.</summary>
+    public DateTime lastFreeCasino
+    {
+        get => _lastFreeCasino;
+        set => _lastFreeCasino = value;
+    }
+
+    /// <summary>The defaults of a new profile: the fighters free in the soft currency, in table order.</summary>
+    public void InitData()
+    {
+        quelt = 0;
+        diamond = 0;
+        rewardVideoView = 0;
+        lastHeroChoose = 0;
+        playedDay = 0;
+        lastFreeCasino = DateTimeHelper.GetTimeNow().AddYears(-1);
+        unlockCharacter = [];
+        foreach (var fighter in Fighters())
+        {
+            if (fighter.price_type == CurrencyType.QUELT && fighter.unlock_price == 0)
+                unlockCharacter.Add(fighter.name);
+        }
+    }
+
+    public void UnlockNewCharacter(string name) => unlockCharacter.Add(name);
+
+    public int GetNumUnlockedCharacter() => unlockCharacter.Count;
+
+    internal static IReadOnlyList<ConfigFighterRecord> Fighters() =>
+        ConfigDataManager.configFighter?.records ?? (IReadOnlyList<ConfigFighterRecord>)[];
+
+    private static int FighterCount() => Fighters().Count;
+}
