@@ -1,10 +1,24 @@
 namespace Vantrel.Workbench;
 
+/// <summary>Developer tools that play the real game through the test driver.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("usage: workbench shots DIR [FILTER]");
+        if (args.Length == 0)
+            return Usage();
+        return args[0] switch
+        {
+            "shots" => ShotsCommand.Run(args[1..]),
+            _ => Usage(),
+        };
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine(
+            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH]"
+        );
         return 2;
     }
 }

@@ -12,14 +12,14 @@ namespace Vantrel.Playtest;
 /// Plays the game the way a person would, one frame at a time: keys, taps and restarts on the same data folder.
 /// Any error in the game's log fails the play unless the test said it expects it.
 /// </summary>
-public sealed class Game : IDisposable
+public sealed class Playthrough : IDisposable
 {
     private readonly Action<App> _configure;
     private readonly List<string> _expectedErrors = [];
     private App _app;
     private MemoryLogSink _log;
 
-    private Game(string dataFolder, ulong seed, Action<App> configure, bool ownsFolder)
+    private Playthrough(string dataFolder, ulong seed, Action<App> configure, bool ownsFolder)
     {
         DataFolder = dataFolder;
         Seed = seed;
@@ -29,15 +29,15 @@ public sealed class Game : IDisposable
     }
 
     /// <summary>A new player: an empty data folder of its own.</summary>
-    public static Game New(Action<App> configure, ulong seed = 1)
+    public static Playthrough New(Action<App> configure, ulong seed = 1)
     {
         string folder = Path.Combine(Path.GetTempPath(), "vantrel-play-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        return new Game(folder, seed, configure, ownsFolder: true);
+        return new Playthrough(folder, seed, configure, ownsFolder: true);
     }
 
     /// <summary>Plays on an existing data folder, which is left in place afterwards.</summary>
-    public static Game On(string dataFolder, Action<App> configure, ulong seed = 1) =>
+    public static Playthrough On(string dataFolder, Action<App> configure, ulong seed = 1) =>
         new(dataFolder, seed, configure, ownsFolder: false);
 
     public App App => _app;
