@@ -14,7 +14,7 @@ public static class AudioManagerTemplate
     public const string Path = "Managers/AudioManager";
 
     /// <summary>Tracks sit well under the effects, so that hits and the announcer stay on top.</summary>
-    public const float MusicVolume = 0.5f;
+    public const float MusicVolume = 0.4f;
 
     private static readonly (MenuSoundIndex index, float volume)[] MenuSounds =
     [
