@@ -1,0 +1,42 @@
+using Vantrel.Engine;
+using Vantrel.Engine.Audio;
+using Vantrel.Engine.Pooling;
+using Vantrel.Engine.Scenes;
+
+namespace Vantrel.Game.Core.Services;
+
+/// <summary>
+/// The sound of a pooled effect: plays when the effect is handed out, unless the battle is muted, and hands the
+/// effect back once both its life time and its clip are over.
+/// </summary>
+public sealed class AutoPlayAudio : Component, IPoolNotified
+{
+    public AudioSource? source;
+
+    /// <summary>Seconds the effect stays out at the least.</summary>
+    public float lifeTime;
+
+    /// <summary>Whether the running battle is muted; the battle sets it, and until then nothing is.</summary>
+    public static Func<bool> isMuteSource
+    {
+        get => App.Current.Statics.Get<MuteHook>().isMute;
+        set => App.Current.Statics.Get<MuteHook>().isMute = value;
+    }
+
+    protected override void Awake() => source ??= GetComponent<AudioSource>();
+
+    public void OnSpawned(SpawnPool pool)
+    {
+        if (source != null && !isMuteSource())
+            source.Play();
+        float clipLength = source?.Clip?.Length ?? 0f;
+        pool.Despawn(Node, Math.Max(lifeTime, clipLength));
+    }
+
+    public void OnDespawned(SpawnPool pool) { }
+
+    private sealed class MuteHook
+    {
+        public Func<bool> isMute = () => false;
+    }
+}
