@@ -21,9 +21,9 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>Where a stored profile that does not read is kept, for whoever wants to look at it.</summary>
     public const string DAMAGED_KEY = SAVE_KEY + ".damaged";
 
-    public const string SOUND_KEY = "SoundOn";
-    public const string MUSIC_KEY = "MusicOn";
-    public const string VIBRATE_KEY = "VibrateOn";
+    public const string SOUND_KEY = SoundSwitches.SoundKey;
+    public const string MUSIC_KEY = SoundSwitches.MusicKey;
+    public const string VIBRATE_KEY = SoundSwitches.VibrateKey;
 
     public const string AdsUnlockMessage = "You have unlocked a new warrior through view Ads!!";
 
@@ -33,8 +33,6 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>A price kind that nothing satisfies: such a fighter is always locked.</summary>
     private const CurrencyType NeverUnlocked = (CurrencyType)7;
 
-    private const int SwitchOn = 1;
-    private const int SwitchOff = 0;
 
     public GameSaveData saveData = null!;
     public bool firstLaunch;
@@ -255,23 +253,19 @@ public sealed class DataManager : SingletonMono<DataManager>
 
     public bool isSoundOn
     {
-        get => IsOn(SOUND_KEY);
-        set => SetOn(SOUND_KEY, value);
+        get => SoundSwitches.IsSoundOn;
+        set => SoundSwitches.IsSoundOn = value;
     }
 
     public bool isMusicOn
     {
-        get => IsOn(MUSIC_KEY);
-        set => SetOn(MUSIC_KEY, value);
+        get => SoundSwitches.IsMusicOn;
+        set => SoundSwitches.IsMusicOn = value;
     }
 
     public bool isVibrateOn
     {
-        get => IsOn(VIBRATE_KEY);
-        set => SetOn(VIBRATE_KEY, value);
+        get => SoundSwitches.IsVibrateOn;
+        set => SoundSwitches.IsVibrateOn = value;
     }
-
-    private bool IsOn(string key) => Preferences.GetInt(key, SwitchOn) == SwitchOn;
-
-    private void SetOn(string key, bool on) => Preferences.SetInt(key, on ? SwitchOn : SwitchOff);
 }

@@ -3,13 +3,14 @@ using Vantrel.Engine;
 namespace Vantrel.Game.Core.Services;
 
 /// <summary>
-/// The player's sound and music switches, read from the preference store at every call so that a change needs no
-/// restart. A stored 1, or no value, is on; anything else is off.
+/// The player's sound, music and vibration switches, read from the preference store at every call so that a change
+/// needs no restart. A stored 1, or no value, is on; anything else is off.
 /// </summary>
 public static class SoundSwitches
 {
     public const string SoundKey = "SoundOn";
     public const string MusicKey = "MusicOn";
+    public const string VibrateKey = "VibrateOn";
 
     private const int On = 1;
     private const int Off = 0;
@@ -24,6 +25,12 @@ public static class SoundSwitches
     {
         get => Read(MusicKey);
         set => Write(MusicKey, value);
+    }
+
+    public static bool IsVibrateOn
+    {
+        get => Read(VibrateKey);
+        set => Write(VibrateKey, value);
     }
 
     private static bool Read(string key) => App.Current.Platform.Preferences.GetInt(key, On) == On;
