@@ -33,7 +33,6 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>A price kind that nothing satisfies: such a fighter is always locked.</summary>
     private const CurrencyType NeverUnlocked = (CurrencyType)7;
 
-
     public GameSaveData saveData = null!;
     public bool firstLaunch;
 
