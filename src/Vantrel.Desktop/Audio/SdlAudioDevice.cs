@@ -42,13 +42,13 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice
             failure = SDL_GetError();
             return null;
         }
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = 2,
             freq = AudioClip.SampleRate,
         };
-        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec);
+        var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted);
         if (device == 0)
         {
             failure = SDL_GetError();

@@ -149,7 +149,7 @@ internal sealed unsafe class SdlVoice : IAudioVoice
 
     private bool EnsureStream(int channels)
     {
-        var spec = new SDL_AudioSpec
+        var wanted = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,
             channels = channels,
@@ -157,7 +157,7 @@ internal sealed unsafe class SdlVoice : IAudioVoice
         };
         if (_stream == null)
         {
-            _stream = SDL_CreateAudioStream(&spec, null);
+            _stream = SDL_CreateAudioStream(&wanted, null);
             if (_stream == null)
                 return false;
             if (!_paused)
@@ -165,7 +165,7 @@ internal sealed unsafe class SdlVoice : IAudioVoice
         }
         else if (channels != _channels)
         {
-            SDL_SetAudioStreamFormat(_stream, &spec, null);
+            SDL_SetAudioStreamFormat(_stream, &wanted, null);
         }
         _channels = channels;
         SDL_SetAudioStreamGain(_stream, _gain);

@@ -40,7 +40,7 @@ public sealed class SaveGameManagerTests : IDisposable
         public void RegisterSaveData() => SaveGameManager.I.RegisterMandatoryData(name, this);
     }
 
-    private (App App, Block A, Block B) Start(string deviceId = DeviceId)
+    private App NewApp(string deviceId = DeviceId)
     {
         var app = new App(
             new AppOptions
@@ -55,6 +55,12 @@ public sealed class SaveGameManagerTests : IDisposable
             }
         );
         _apps.Add(app);
+        return app;
+    }
+
+    private (App App, Block A, Block B) Start(string deviceId = DeviceId)
+    {
+        var app = NewApp(deviceId);
         using var scope = app.Enter();
         var a = new Block("game_data");
         var b = new Block("tower");
@@ -185,19 +191,7 @@ public sealed class SaveGameManagerTests : IDisposable
         b.Data.Coins = 12;
         Save(app);
 
-        var restarted = new App(
-            new AppOptions
-            {
-                Platform = new PlatformServices
-                {
-                    Preferences = new MemoryPreferences(),
-                    LogSink = new MemoryLogSink(),
-                    DataFolder = _folder,
-                }.With<IDeviceInfo>(new FixedDeviceInfo(DeviceId)),
-                ContentRoot = _folder,
-            }
-        );
-        _apps.Add(restarted);
+        var restarted = NewApp();
         using var scope = restarted.Enter();
         var broken = new Block("game_data") { Throws = true };
         var fine = new Block("tower");
