@@ -63,12 +63,7 @@ public sealed class Image : Graphic
     protected internal override void Draw(UiDrawContext context)
     {
         var rect = RectTransform.Rect;
-        _drawn = Sprite?.Resolve(
-            ArtCache.For(App),
-            context.Screen.CanvasScale,
-            rect.Size,
-            Kind == ImageKind.Sliced
-        );
+        _drawn = Sprite?.Resolve(ArtCache.For(App), context.Screen.CanvasScale, rect.Size, Kind == ImageKind.Sliced);
         if (Sprite != null && _drawn == null)
             return;
         var texture = TextureFor(context);
