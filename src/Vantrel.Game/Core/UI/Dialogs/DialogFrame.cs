@@ -28,10 +28,7 @@ public static class DialogFrame
     /// <summary>A row of buttons along the bottom of the panel, centred, each of the theme's width.</summary>
     public static RectTransform ButtonRow(RectTransform content)
     {
-        var row = UiKit
-            .Rect(content.Node, "Buttons")
-            .Span(new(0, 0), new(1, 0), new(Theme.Padding, 26, Theme.Padding, 0));
-        row.SizeDelta = new(row.SizeDelta.X, Theme.ButtonHeight);
+        var row = UiKit.Strip(content.Node, "Buttons", 0f, Theme.ButtonHeight, 26f, Theme.Padding);
         var layout = row.Node.AddComponent<LinearLayout>();
         layout.Vertical = false;
         layout.Spacing = 24f;

@@ -23,6 +23,19 @@ public static class UiKit
 
     public static UiSprite Icon(string name) => Art("icon_" + name);
 
+    /// <summary>
+    /// A strip across the parent, <paramref name="height"/> high, its edge <paramref name="inset"/> in from the
+    /// parent's bottom (edge 0) or top (edge 1), with <paramref name="sides"/> left free on each side.
+    /// </summary>
+    public static RectTransform Strip(Node parent, string name, float edge, float height, float inset, float sides)
+    {
+        var rect = Rect(parent, name).Span(new(0, edge), new(1, edge), new(sides, 0, sides, 0));
+        rect.Pivot = new(0.5f, edge);
+        rect.SizeDelta = new(rect.SizeDelta.X, height);
+        rect.AnchoredPosition = new(0, edge == 0 ? inset : -inset);
+        return rect;
+    }
+
     /// <summary>A node with a rectangle under a parent.</summary>
     public static RectTransform Rect(Node parent, string name) => RectTransform.Create(name, parent);
 
@@ -90,8 +103,10 @@ public static class UiKit
     public static Text Heading(Node parent, string name, string content, float size = Theme.HeadingSize)
     {
         var rect = Rect(parent, name);
-        var bar = Rect(rect.Node, "Underline").Span(new(0, 0), new(0.8f, 0), new(4, -6, 0, 0));
+        var bar = Rect(rect.Node, "Underline").Span(new(0, 0), new(0.8f, 0), new(4, 0, 0, 0));
+        bar.Pivot = new(0.5f, 1f);
         bar.SizeDelta = new(bar.SizeDelta.X, 10);
+        bar.AnchoredPosition = new(bar.AnchoredPosition.X, 2);
         var barImage = bar.Node.AddComponent<Image>();
         barImage.Sprite = Art("heading_bar");
         barImage.RaycastTarget = false;
