@@ -12,21 +12,21 @@ public static class HelpDialogLayout
 
     public static readonly Entry[] Controls =
     [
-        new(["move"], ["WASD", "↑←↓→"], "MOVE", "Drag the left stick to walk and fly."),
+        new(["move"], ["WASD", "↑←↓→"], "MOVE", "Walk and fly with the stick."),
         new(["atk"], ["J"], "ATK", "Strike up close."),
         new(["ki"], ["K"], "KI", "Throw a Ki blast."),
         new(["block"], ["L"], "BLOCK", "Hold to guard against hits."),
-        new(["teleport"], ["I"], "TELEPORT", "Vanish and strike from beside the foe."),
+        new(["teleport"], ["I"], "TELEPORT", "Blink beside the foe and hit."),
         new(["charge"], ["Space"], "CHARGE", "Hold to gather Ki."),
     ];
 
     public static readonly Entry[] Combinations =
     [
-        new(["charge", "ki"], ["Space", "K"], "ULTIMATE", "Hold Charge, press Ki: your signature skill."),
-        new(["charge", "block"], ["Space", "L"], "COUNTER", "Hold Charge, press Block: answer a hit."),
-        new(["charge", "atk"], ["Space", "J"], "RUSH", "Hold Charge, press Attack: a strong dash."),
-        new(["atk"], ["J", "J", "J"], "COMBO", "Keep pressing Attack for four chained hits."),
-        new(["charge"], ["Space"], "POWER UP", "Hold Charge at full Ki to rise a level."),
+        new(["charge", "ki"], ["Space", "K"], "ULTIMATE", "Unleash your signature skill."),
+        new(["charge", "block"], ["Space", "L"], "COUNTER", "Guard, then strike back."),
+        new(["charge", "atk"], ["Space", "J"], "RUSH", "A strong dash that strikes."),
+        new(["atk"], ["J", "J", "J"], "COMBO", "Press again for four hits."),
+        new(["charge"], ["Space"], "POWER UP", "At full Ki: rise a level."),
     ];
 
     private const float RowHeight = 58f;
@@ -35,7 +35,7 @@ public static class HelpDialogLayout
 
     public static Node Build()
     {
-        var (root, content) = DialogFrame.Build(nameof(HelpDialog), new Vector2(700, 496), "HOW TO FIGHT");
+        var (root, content) = DialogFrame.Build(nameof(HelpDialog), new Vector2(664, 496), "HOW TO FIGHT");
         var dialog = root.AddComponent<HelpDialog>();
         var close = UiKit.CloseButton(content.Node);
         close.OnClick.AddListener(dialog.OnBack);
@@ -88,6 +88,7 @@ public static class HelpDialogLayout
         label.RectTransform.Span(new(0, 0.5f), new(1, 1), new(textLeft, 0, 0, 2));
         var text = UiKit.Body(row.Node, "Description", entry.Description, Theme.SmallSize - 1);
         text.Color = Theme.MutedText;
+        text.Wrap = false;
         text.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleLeft };
         text.RectTransform.Span(new(0, 0), new(1, 0.5f), new(textLeft, 1, 0, 0));
         Keys(row.Node, entry.Keys);
@@ -101,7 +102,7 @@ public static class HelpDialogLayout
         float right = 0;
         for (int i = keys.Length - 1; i >= 0; i--)
         {
-            float width = MathF.Max(KeySize, 12 + keys[i].Length * 10f);
+            float width = MathF.Max(KeySize, 14 + keys[i].Sum(c => c < 128 ? 10f : 15f));
             var cap = UiKit
                 .Rect(caps.Node, "Key_" + i)
                 .Place(new(1, 0.5f), new(width, KeySize - 2), new(-right, 0), new(1, 0.5f));

@@ -84,7 +84,7 @@ public static class UiKit
         var button = IconButton(panel, name, "close", ButtonStyle.Danger, Theme.IconButtonSize);
         button
             .GetComponent<RectTransform>()!
-            .Place(new(1, 1), new(Theme.IconButtonSize * 1.3f, Theme.IconButtonSize), new(18, 14), new(1, 1));
+            .Place(new(1, 1), new(Theme.IconButtonSize * 1.3f, Theme.IconButtonSize), new(12, 10), new(1, 1));
         return button;
     }
 
