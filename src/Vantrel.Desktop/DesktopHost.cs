@@ -106,7 +106,7 @@ public sealed unsafe class DesktopHost : IDisposable
             for (int i = 0; i < steps && !_quit; i++)
             {
                 app.Step();
-                _quit = app.Time.FrameCount >= options.Frames;
+                _quit = app.Time.FrameCount >= options.Frames || app.QuitRequested;
             }
             if (steps > 0)
                 DrawAndPresent(app);

@@ -113,6 +113,11 @@ public sealed class App : IDisposable
 
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>Set when the game asks to close; the window's loop ends after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     internal bool IsBuilding => _buildDepth > 0;
 
     /// <summary>Makes this the current app of the thread until the scope is disposed.</summary>

@@ -78,6 +78,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     /// <summary>Height over width of an SVG, or null when it cannot be read.</summary>
     public float? AspectOf(string path) => Parse(path)?.Aspect;
 
+    /// <summary>Width and height of an SVG in its own units, or null when it cannot be read.</summary>
+    public System.Numerics.Vector2? SizeOf(string path) =>
+        Parse(path) is { } art ? new(art.Bounds.Width, art.Bounds.Height) : null;
+
     /// <summary>
     /// The SVG's texture for a quad of this size in pixels (the larger need of the two sides decides),
     /// or null when the file is missing or broken (logged once).

@@ -88,6 +88,16 @@ public sealed class Node
             if (p == this)
                 throw new InvalidOperationException($"{Path} cannot become a child of its own descendant.");
         }
+        // A canvas node keeps its anchored place and size in the new parent's rectangle, and so does all below it.
+        var rect = keepWorldPosition ? null : GetComponent<UI.RectTransform>();
+        if (rect != null)
+            rect.Change(() => Move(parent, keepWorldPosition: false));
+        else
+            Move(parent, keepWorldPosition);
+    }
+
+    private void Move(Node? parent, bool keepWorldPosition)
+    {
         var world = WorldMatrix;
         if (_parent != null)
             _parent._children.Remove(this);

@@ -28,6 +28,9 @@ public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    // The sprite as drawn this time: an SVG sprite's texture at the current pixel scale.
+    private UiSprite? _drawn;
+
     public UiSprite? Sprite { get; set; }
 
     public ImageKind Kind { get; set; }
@@ -59,16 +62,19 @@ public sealed class Image : Graphic
 
     protected internal override void Draw(UiDrawContext context)
     {
-        var texture = TextureFor(context);
         var rect = RectTransform.Rect;
-        if (Sprite == null)
+        _drawn = Sprite?.Resolve(ArtCache.For(App), context.Screen.CanvasScale, rect.Size, Kind == ImageKind.Sliced);
+        if (Sprite != null && _drawn == null)
+            return;
+        var texture = TextureFor(context);
+        if (_drawn == null)
         {
             DrawPart(context, texture, rect, new(0, 0), new(1, 1));
             return;
         }
         switch (Kind)
         {
-            case ImageKind.Sliced when Sprite.Border != Vector4.Zero:
+            case ImageKind.Sliced when _drawn.Border != Vector4.Zero:
                 DrawSliced(context, texture, rect);
                 break;
             case ImageKind.Filled:
@@ -82,13 +88,13 @@ public sealed class Image : Graphic
 
     private Texture TextureFor(UiDrawContext context)
     {
-        var texture = Sprite?.Texture ?? UiTextures.White(context);
+        var texture = _drawn?.Texture ?? UiTextures.White(context);
         return Grey ? texture.Grey : texture;
     }
 
     private UiRect Fit(UiRect rect)
     {
-        var size = Sprite!.Size;
+        var size = _drawn!.Size;
         if (size.X <= 0 || size.Y <= 0 || rect.Width <= 0 || rect.Height <= 0)
             return rect;
         float scale = MathF.Min(rect.Width / size.X, rect.Height / size.Y);
@@ -102,14 +108,14 @@ public sealed class Image : Graphic
         bool scrolled = TextureOffset != Vector2.Zero || TextureScale != Vector2.One;
         Vector2 uvMin,
             uvMax;
-        if (Sprite == null)
+        if (_drawn == null)
         {
             (uvMin, uvMax) = (new(0.5f), new(0.5f));
         }
         else
         {
-            uvMin = Sprite.Uv(from.X, from.Y);
-            uvMax = Sprite.Uv(to.X, to.Y);
+            uvMin = _drawn.Uv(from.X, from.Y);
+            uvMax = _drawn.Uv(to.X, to.Y);
         }
         if (scrolled)
         {
@@ -123,7 +129,7 @@ public sealed class Image : Graphic
 
     private void DrawSliced(UiDrawContext context, Texture texture, UiRect rect)
     {
-        var sprite = Sprite!;
+        var sprite = _drawn!;
         var area = sprite.Area;
         var border = sprite.Border / sprite.PixelsPerUnit;
         // Corners shrink together when the rectangle is smaller than the two borders.
@@ -196,7 +202,7 @@ public sealed class Image : Graphic
             var a = EdgePoint(start);
             var b = EdgePoint(end);
             var mid = EdgePoint((start + end) / 2f);
-            var sprite = Sprite!;
+            var sprite = _drawn!;
             Vector2 At(Vector2 f) => rect.Min + f * rect.Size;
             Vector2 Uv(Vector2 f) => sprite.Uv(f.X, f.Y);
             context.Quad(texture, At(centre), At(a), At(mid), At(b), Uv(centre), Uv(a), Uv(mid), Uv(b), Color);

@@ -1,0 +1,50 @@
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Audio;
+
+namespace Vantrel.Game.Core.UI;
+
+/// <summary>A message with an option button (most often a video offer) and a back button; both close it first.</summary>
+public sealed class MessageWithOptionDialog : BaseDialog
+{
+    public Text msg { get; set; } = null!;
+
+    public Text optionText { get; set; } = null!;
+
+    public Text okText { get; set; } = null!;
+
+    /// <summary>The video mark on the option button.</summary>
+    public Image adsText { get; set; } = null!;
+
+    public Button optionButton { get; set; } = null!;
+
+    public Action? OnOptionButton { get; set; }
+
+    public Action? OnBackButton { get; set; }
+
+    public override void Setup(DialogParams? dialogParams)
+    {
+        var record = (MessageWithOptionDialogParams)dialogParams!;
+        msg.Content = record.msg;
+        OnOptionButton = record.OnOptionButton;
+        OnBackButton = record.OnBackButton;
+        optionButton.OnClick.RemoveAllListeners();
+        optionButton.OnClick.AddListener(() =>
+        {
+            MenuSounds.Play(MenuSoundIndex.CLICK);
+            DialogManager.Hide();
+            OnOptionButton?.Invoke();
+        });
+        optionText.Content = record.option;
+        if (!string.IsNullOrEmpty(record.defaultOption))
+            okText.Content = record.defaultOption;
+        adsText.Node.SetActive(record.isWatchAds);
+        MessageWithOptionDialogLayout.PlaceOptionLabel(optionText, record.isWatchAds);
+    }
+
+    public override void OnBack()
+    {
+        MenuSounds.Play(MenuSoundIndex.CLICK);
+        DialogManager.Hide();
+        OnBackButton?.Invoke();
+    }
+}

@@ -1,0 +1,165 @@
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Tests.Game.Core.UI;
+
+public sealed class GenericDialogTests
+{
+    [Fact]
+    public void A_message_whose_ok_shows_a_dialog_closes_that_one_and_stays()
+    {
+        var sounds = new List<MenuSoundIndex>();
+        using var game = UiGame.New(sounds);
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.MessageDialog,
+                new MessageDialogParams { msg = "first", OnButtonOK = () => DialogManager.Show(DialogIndex.HelpDialog) }
+            )
+        );
+        game.Step();
+        game.Tap("OkButton");
+        Assert.Equal(DialogIndex.MessageDialog, game.In(() => DialogManager.I.GetCurrentDialog()));
+        Assert.Equal([MenuSoundIndex.CLICK], sounds);
+    }
+
+    [Fact]
+    public void Option_and_back_close_first_so_a_dialog_they_show_stays()
+    {
+        using var game = UiGame.New();
+        var chosen = new List<string>();
+        MessageWithOptionDialogParams Offer() =>
+            new()
+            {
+                msg = "Watch a video?",
+                option = "Watch",
+                defaultOption = "Back",
+                isWatchAds = true,
+                OnOptionButton = () =>
+                {
+                    chosen.Add("option");
+                    DialogManager.Show(DialogIndex.HelpDialog);
+                },
+                OnBackButton = () => chosen.Add("back"),
+            };
+        game.In(() => DialogManager.Show(DialogIndex.MessageWithOptionDialog, Offer()));
+        game.Step();
+        Assert.NotNull(game.In(() => UiQuery.Find(game.App, "AdsMark")));
+        game.Tap("OptionButton");
+        Assert.Equal(DialogIndex.HelpDialog, game.In(() => DialogManager.I.GetCurrentDialog()));
+        game.In(() => DialogManager.Hide());
+        game.In(() => DialogManager.Show(DialogIndex.MessageWithOptionDialog, Offer()));
+        game.Step();
+        game.Tap("BackButton");
+        Assert.Equal(["option", "back"], chosen);
+        Assert.Null(game.In(DialogManager.CurrentDialog));
+    }
+
+    [Fact]
+    public void An_empty_back_label_keeps_the_last_shows_label_and_no_actions_only_close()
+    {
+        using var game = UiGame.New();
+        game.In(() =>
+        {
+            DialogManager.Show(
+                DialogIndex.MessageWithOptionDialog,
+                new MessageWithOptionDialogParams
+                {
+                    msg = "a",
+                    option = "Buy",
+                    defaultOption = "Later",
+                }
+            );
+            DialogManager.Hide();
+            DialogManager.Show(
+                DialogIndex.MessageWithOptionDialog,
+                new MessageWithOptionDialogParams
+                {
+                    msg = "b",
+                    option = "Watch",
+                    isWatchAds = false,
+                }
+            );
+            var dialog = (MessageWithOptionDialog)DialogManager.CurrentDialog()!;
+            Assert.Equal("Later", dialog.okText.Content);
+            Assert.Equal("Watch", dialog.optionText.Content);
+            Assert.False(dialog.adsText.Node.ActiveSelf);
+            Assert.Equal(1, dialog.optionButton.OnClick.Count);
+        });
+        game.Step();
+        game.Tap("OptionButton");
+        Assert.Null(game.In(DialogManager.CurrentDialog));
+    }
+
+    [Theory]
+    [InlineData("YesButton", "yes")]
+    [InlineData("NoButton", "no")]
+    public void Yes_and_no_close_and_then_answer(string button, string answer)
+    {
+        using var game = UiGame.New();
+        var answers = new List<string>();
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.YesNoDialog,
+                new YesNoDialogParams
+                {
+                    msg = "Sure?",
+                    OnYesOption = () => answers.Add("yes" + DialogManager.I.GetCurrentDialog()),
+                    OnNoOption = () => answers.Add("no" + DialogManager.I.GetCurrentDialog()),
+                }
+            )
+        );
+        game.Step();
+        game.Tap(button);
+        Assert.Equal([answer + "None"], answers);
+    }
+
+    [Fact]
+    public void Quitting_asks_the_app_to_close_and_staying_closes_the_dialog()
+    {
+        using var game = UiGame.New();
+        game.In(() => DialogManager.Show(DialogIndex.ExitGameDialog));
+        game.Step();
+        game.Tap("CancelButton");
+        Assert.False(game.App.QuitRequested);
+        game.In(() => DialogManager.Show(DialogIndex.ExitGameDialog));
+        game.Step();
+        game.Tap("QuitButton");
+        Assert.True(game.App.QuitRequested);
+    }
+
+    [Fact]
+    public void The_help_lists_every_control_with_its_button_and_key()
+    {
+        using var game = UiGame.New();
+        game.In(() => DialogManager.Show(DialogIndex.HelpDialog));
+        game.Step();
+        var wanted = new Dictionary<string, string[]>
+        {
+            ["MOVE"] = ["WASD", "↑←↓→"],
+            ["ATK"] = ["J"],
+            ["KI"] = ["K"],
+            ["BLOCK"] = ["L"],
+            ["TELEPORT"] = ["I"],
+            ["CHARGE"] = ["Space"],
+            ["ULTIMATE"] = ["Space", "K"],
+            ["COUNTER"] = ["Space", "L"],
+            ["COMBO"] = ["J", "J", "J"],
+            ["POWER_UP"] = ["Space"],
+        };
+        game.In(() =>
+        {
+            foreach (var (row, keys) in wanted)
+            {
+                var node = UiQuery.Find(game.App, row) ?? throw new Xunit.Sdk.XunitException($"No help row {row}");
+                var letters = node.FindDeep("Keys")!
+                    .Descendants()
+                    .Select(n => n.GetComponent<Text>()?.Content)
+                    .OfType<string>();
+                Assert.Equal(keys, letters.Reverse());
+                Assert.NotEmpty(node.Find("Description")!.GetComponent<Text>()!.Content);
+                Assert.NotNull(node.Children.FirstOrDefault(child => child.Name.StartsWith("Icon_")));
+            }
+        });
+    }
+}
