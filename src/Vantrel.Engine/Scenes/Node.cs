@@ -88,10 +88,9 @@ public sealed class Node
             if (p == this)
                 throw new InvalidOperationException($"{Path} cannot become a child of its own descendant.");
         }
-        // A canvas node keeps its anchored place and size in the new parent's rectangle, and so does all below it.
-        var rect = keepWorldPosition ? null : GetComponent<UI.RectTransform>();
-        if (rect != null)
-            rect.Change(() => Move(parent, keepWorldPosition: false));
+        var handler = keepWorldPosition ? null : GetComponent<IReparentHandler>();
+        if (handler != null)
+            handler.Reparent(() => Move(parent, keepWorldPosition: false));
         else
             Move(parent, keepWorldPosition);
     }

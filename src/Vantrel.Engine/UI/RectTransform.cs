@@ -9,7 +9,7 @@ namespace Vantrel.Engine.UI;
 /// the size is the anchors' span of the parent plus <see cref="SizeDelta"/>. When a rectangle changes size its
 /// children keep their anchored positions.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class RectTransform : Component, IReparentHandler
 {
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);
@@ -194,6 +194,9 @@ public sealed class RectTransform : Component
         var high = parent.Min + parent.Size * _anchorMax;
         return Vector2.Lerp(low, high, _pivot);
     }
+
+    /// <summary>A canvas node keeps its anchored place and size in the new parent's rectangle, and so does all below it.</summary>
+    void IReparentHandler.Reparent(Action move) => Change(move);
 
     /// <summary>Changes this rectangle's shape while it and everything below keep their anchored positions.</summary>
     internal void Change(Action change)

@@ -25,8 +25,12 @@ public sealed class AudioManager : SingletonMono<AudioManager>
     protected override void Start() => MakeSources();
 
     /// <summary>Plays a menu sound from its start, when sound is on.</summary>
+    /// <summary>Raised for every menu sound asked for, heard or not (tests count them).</summary>
+    public event Action<MenuSoundIndex>? SoundRequested;
+
     public void PlaySound(MenuSoundIndex index)
     {
+        SoundRequested?.Invoke(index);
         if (!SoundSwitches.IsSoundOn)
             return;
         MakeSources();

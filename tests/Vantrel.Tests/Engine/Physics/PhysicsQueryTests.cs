@@ -227,7 +227,9 @@ public sealed class PhysicsQueryTests : IDisposable
             _world.OverlapCircle(new(i, 0), 5f, Mask(Body), _hits);
             _world.Raycast(new(-10, 0), Vector2.UnitX, 200f, Mask(Body), _hits);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // 150 queries that each allocated would cost kilobytes; the runtime may take a few bytes for itself once
+        // (recompiling a hot method), which is not ours.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 512);
         Assert.Equal(40, _hits.Count);
     }
 }

@@ -1,6 +1,6 @@
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -32,7 +32,7 @@ public sealed class ToggleButton : Component
 
     private void OnClick()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         mIsOn = !mIsOn;
         mOnClickCallBack?.Invoke(mIsOn);
         Draw();

@@ -1,6 +1,6 @@
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -39,7 +39,7 @@ public class BaseDialog : CachedComponent
     /// <summary>The close action.</summary>
     public virtual void OnBack()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
     }
 }

@@ -1,4 +1,4 @@
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -9,7 +9,7 @@ public sealed class ExitGameDialog : BaseDialog
 
     public void OnCancel()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
     }
 }

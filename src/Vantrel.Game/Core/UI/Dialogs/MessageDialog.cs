@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -19,7 +19,7 @@ public sealed class MessageDialog : BaseDialog
 
     public override void OnBack()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         OnButtonOK?.Invoke();
         DialogManager.Hide();
     }

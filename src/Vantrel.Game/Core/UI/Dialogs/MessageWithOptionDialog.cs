@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -30,7 +30,7 @@ public sealed class MessageWithOptionDialog : BaseDialog
         optionButton.OnClick.RemoveAllListeners();
         optionButton.OnClick.AddListener(() =>
         {
-            MenuSounds.Play(MenuSoundIndex.CLICK);
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
             DialogManager.Hide();
             OnOptionButton?.Invoke();
         });
@@ -43,7 +43,7 @@ public sealed class MessageWithOptionDialog : BaseDialog
 
     public override void OnBack()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
         OnBackButton?.Invoke();
     }

@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -22,14 +22,14 @@ public sealed class YesNoDialog : BaseDialog
 
     public void OnYes()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
         OnYesButton?.Invoke();
     }
 
     public void OnNo()
     {
-        MenuSounds.Play(MenuSoundIndex.CLICK);
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
         OnNoButton?.Invoke();
     }

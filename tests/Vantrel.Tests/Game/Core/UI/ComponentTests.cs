@@ -9,7 +9,7 @@ namespace Vantrel.Tests.Game.Core.UI;
 public sealed class ComponentTests
 {
     /// <summary>A button in the middle of a popup-layer menu, with the components under test on it.</summary>
-    private static (Vantrel.Playtest.Game Game, Button Button) Widget(Action<Node> extra)
+    private static (Vantrel.Playtest.Playthrough Game, Button Button) Widget(Action<Node> extra)
     {
         Button? made = null;
         var game = UiGame.New(more: app =>

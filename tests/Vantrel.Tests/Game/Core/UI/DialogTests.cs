@@ -3,7 +3,7 @@ using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 
 namespace Vantrel.Tests.Game.Core.UI;
@@ -13,7 +13,7 @@ public sealed class DialogTests
     private static void ShowMessage(string msg, Action? ok = null) =>
         DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = msg, OnButtonOK = ok });
 
-    private static string[] Errors(Vantrel.Playtest.Game game) =>
+    private static string[] Errors(Vantrel.Playtest.Playthrough game) =>
         game.LogEntries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToArray();
 
     [Fact]
@@ -60,7 +60,8 @@ public sealed class DialogTests
         });
     }
 
-    private static void InGameManagerOf(Vantrel.Playtest.Game game) => new Node("Battle").AddComponent<InGameManager>();
+    private static void InGameManagerOf(Vantrel.Playtest.Playthrough game) =>
+        new Node("Battle").AddComponent<InGameManager>();
 
     [Fact]
     public void Hiding_a_dialog_that_is_not_current_logs_three_lines_and_changes_nothing()

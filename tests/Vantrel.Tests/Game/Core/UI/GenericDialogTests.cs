@@ -1,5 +1,5 @@
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 
 namespace Vantrel.Tests.Game.Core.UI;

@@ -26,7 +26,7 @@ public sealed class MenuStackTests
 
     private static readonly List<string> NoJournal = [];
 
-    private static Vantrel.Playtest.Game Stack(List<string> journal) =>
+    private static Vantrel.Playtest.Playthrough Stack(List<string> journal) =>
         UiGame.New(more: app =>
         {
             Register(app, journal, "Home", eUILayer.Menu);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
-using Vantrel.Game.Core.Audio;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Playtest;
 
@@ -13,26 +13,26 @@ internal static class UiGame
 {
     public const string Sample = "SampleMenu";
 
-    public static Vantrel.Playtest.Game New(List<MenuSoundIndex>? sounds = null, Action<App>? more = null)
+    public static Vantrel.Playtest.Playthrough New(List<MenuSoundIndex>? sounds = null, Action<App>? more = null)
     {
-        var game = Vantrel.Playtest.Game.New(app =>
+        var game = Vantrel.Playtest.Playthrough.New(app =>
         {
             GameUi.Install(app);
             MenuTemplates.Register(app, Sample, SampleMenu.Build);
-            MenuSounds.Player = sound => sounds?.Add(sound);
+            AudioManager.I.SoundRequested += sound => sounds?.Add(sound);
             more?.Invoke(app);
         });
         game.Step(2);
         return game;
     }
 
-    public static T In<T>(this Vantrel.Playtest.Game game, Func<T> read)
+    public static T In<T>(this Vantrel.Playtest.Playthrough game, Func<T> read)
     {
         using var scope = game.App.Enter();
         return read();
     }
 
-    public static void In(this Vantrel.Playtest.Game game, Action act)
+    public static void In(this Vantrel.Playtest.Playthrough game, Action act)
     {
         using var scope = game.App.Enter();
         act();
