@@ -1,0 +1,44 @@
+using Vantrel.Engine;
+using Vantrel.Engine.Scenes;
+
+namespace Vantrel.Game.Fighters;
+
+/// <summary>
+/// What the fight tells the rest of the battle and asks of it: the tutorial, the camera, the haptics and the HUD's
+/// hit counters. The battle scene sets its own; until then the fight runs against <see cref="BattleFeedback.Quiet"/>.
+/// </summary>
+public interface IBattleFeedback
+{
+    /// <summary>The control tutorial is running: hits land but deal no damage.</summary>
+    bool OnTutorial => false;
+
+    void SetBlockSuccess() { }
+
+    void SetCounterSuccess() { }
+
+    void ShakeShort() { }
+
+    /// <summary>One light-impact pulse; asked for only while vibration is on.</summary>
+    void LightImpact() { }
+
+    /// <summary>The HUD counts one more hit for the side that landed it.</summary>
+    void CountHit(bool playerWasHit) { }
+
+    /// <summary>A fighter's first KO: the death slow motion.</summary>
+    void StartDeadFX(Node fighter) { }
+}
+
+/// <summary>The app's current <see cref="IBattleFeedback"/>.</summary>
+public sealed class BattleFeedback
+{
+    private sealed class QuietFeedback : IBattleFeedback;
+
+    public static readonly IBattleFeedback Quiet = new QuietFeedback();
+
+    private IBattleFeedback _current = Quiet;
+
+    public static IBattleFeedback Of(App app) => app.Statics.Get<BattleFeedback>()._current;
+
+    public static void Set(App app, IBattleFeedback? feedback) =>
+        app.Statics.Get<BattleFeedback>()._current = feedback ?? Quiet;
+}
