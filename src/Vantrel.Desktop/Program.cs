@@ -1,11 +1,13 @@
 using Vantrel.Desktop.Audio;
 using Vantrel.Desktop.Platform;
+using Vantrel.Desktop.Services;
 using Vantrel.Desktop.Storage;
 using Vantrel.Engine;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Storage;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
 
 namespace Vantrel.Desktop;
 
@@ -14,6 +16,7 @@ public static class Program
     private const int UsageExit = 2;
     private const int BusyExit = 3;
     private const int NoWindowExit = 4;
+    private const int BrokenContentExit = 5;
 
     public static int Main(string[] args)
     {
@@ -60,6 +63,11 @@ public static class Program
             platform.With<IAudioDevice>(sound);
         else
             log.Write(new LogEntry(LogLevel.Info, $"No sound device ({silence}): the game plays on in silence.", 0));
+        var reel = DesktopGameServices.Add(
+            platform,
+            new ReelOverlay(),
+            warning => log.Write(new LogEntry(LogLevel.Warning, warning, 0))
+        );
         using var app = new App(
             new AppOptions
             {
@@ -70,13 +78,24 @@ public static class Program
         );
         var session = new Input.SessionCounter(app.Input);
         app.Log.Info($"Window open: video {host.VideoDriver}, renderer {host.RendererName}.");
-        GameBoot.Configure(app);
+        reel.Attach(app);
+        GameScenes.Configure(app);
+        int exitCode = 0;
         using (app.Enter())
-            app.Scenes.LoadAsync(GameBoot.BootScene);
+        {
+            // A table that cannot be read stops the start-up; say so and leave, rather than wait behind the curtain.
+            ConfigDataManager.LoadFailed += error =>
+            {
+                Console.Error.WriteLine($"Vantrel cannot start: {error.Message}");
+                exitCode = BrokenContentExit;
+                app.RequestQuit();
+            };
+            app.Scenes.LoadAsync(SceneIndex.BootScene);
+        }
         host.Run(app, options);
         preferences.Save();
         app.Log.Info(session.Summary(app));
         sound?.Dispose();
-        return 0;
+        return exitCode;
     }
 }

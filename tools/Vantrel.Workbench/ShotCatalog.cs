@@ -12,5 +12,5 @@ public static class ShotCatalog
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>
-    public static Playthrough NewGame() => Playthrough.New(GameBoot.Configure);
+    public static Playthrough NewGame() => Playthrough.New(GameScenes.Configure);
 }

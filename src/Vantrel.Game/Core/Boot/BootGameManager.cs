@@ -1,0 +1,48 @@
+using System.Collections;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Timing;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+
+namespace Vantrel.Game.Core.Boot;
+
+/// <summary>
+/// Chains the start-up: tables, profile, battle context with the save file and the menus; then, after a short wait,
+/// opens the main scene behind its curtain, or on the very first start plays the opening match.
+/// </summary>
+public sealed class BootGameManager : Component
+{
+    /// <summary>Seconds the boot lingers before it leaves the boot scene.</summary>
+    public const float BootWait = 0.5f;
+
+    protected override void Start()
+    {
+        // The engine always steps at 30 frames a second and its tweens log their own errors, so nothing to set here.
+        ConfigDataManager.I.StartRoutine(ConfigDataManager.I.ProgressLoadConfig(EndInitConfig));
+    }
+
+    private void EndInitConfig() => DataManager.I.Init(OnInitDataDone);
+
+    private void OnInitDataDone() => GameManager.I.Init(OnGameDataDone);
+
+    private void OnGameDataDone() => StartRoutine(InitGame());
+
+    private IEnumerator InitGame()
+    {
+        yield return Wait.Seconds(BootWait);
+        if (GameDataManager.I.ShowControlTutorial)
+        {
+            GlobalGUI.I.loadMainMenu.ShowBackground(SceneIndex.MainScene);
+            yield break;
+        }
+        var context = GameManager.I;
+        context.gameMode = GameMode.VERSUS;
+        DataManager.I.saveData.gameDifficult = GameDifficult.EASY;
+        context.IsTutorialMatch = true;
+        context.player = 0;
+        context.npc = 1;
+        GlobalGUI.I.loadMainMenu.Node.SetActive(false);
+        GlobalGUI.I.loadBattle.EnterBattle(() => UI.CanvasManager.Push("EmptyMenu", null));
+    }
+}

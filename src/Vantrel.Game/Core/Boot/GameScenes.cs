@@ -1,0 +1,62 @@
+using KorrinFramework;
+using Vantrel.Engine;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Tweening;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta;
+
+namespace Vantrel.Game.Core.Boot;
+
+/// <summary>The game's four scenes and the templates they make things from.</summary>
+public static class GameScenes
+{
+    /// <summary>Registers the templates and defines the scenes; the host then loads <see cref="SceneIndex.BootScene"/>.</summary>
+    public static void Configure(App app)
+    {
+        AudioManagerTemplate.Register(app.Resources);
+        MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
+        app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
+        app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
+        app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));
+        app.Scenes.Define(new SceneDefinition(SceneIndex.Battle, "Battle", _ => BuildBattle()));
+    }
+
+    /// <summary>Everything that lives for the whole run, then the boot itself, which starts last.</summary>
+    private static void BuildBoot(App app)
+    {
+        TweenSystem.Of(app);
+        // The tracker comes first, so that what the others report in the first frame is delivered.
+        Kept("TrackingManager").AddComponent<TrackingManager>();
+        GameUi.Install(app);
+        MessagePresenter.Current = new DialogMessagePresenter();
+        var gui = CurtainLayout.Build();
+        gui.Node.AddComponent<GlobalData>();
+        CanvasManager.EndLoadView = () => GlobalGUI.I.loadUIView.EndLoadView(null);
+        app.Resources.Instantiate(AudioManagerTemplate.Path);
+        var managers = Kept("Managers");
+        managers.AddComponent<DataManager>();
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<AdsManager>();
+        new Node("ConfigDataManager").AddComponent<ConfigDataManager>();
+        new Node("BootGameManager").AddComponent<BootGameManager>();
+    }
+
+    private static Node Kept(string name)
+    {
+        var node = new Node(name);
+        node.AddComponent<GlobalData>();
+        return node;
+    }
+
+    private static void BuildMain() => new Node("Music").AddComponent<SceneMusic>().Track = MusicIndex.MAIN;
+
+    private static void BuildBattle()
+    {
+        new Node("Music").AddComponent<SceneMusic>();
+        new Node("Battle").AddComponent<BattlePassThrough>();
+    }
+}

@@ -1,0 +1,94 @@
+using Vantrel.Engine;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.UI;
+using Vantrel.Playtest;
+
+namespace Vantrel.Tests.Game.Core.Boot;
+
+public sealed class BootTests
+{
+    private static Playthrough Launch(Playthrough? on = null)
+    {
+        var play = on ?? Playthrough.New(GameScenes.Configure);
+        using (play.App.Enter())
+            play.App.Scenes.LoadAsync(SceneIndex.BootScene);
+        // One frame builds the boot scene, so that what the tests read below exists.
+        play.Step();
+        return play;
+    }
+
+    private static T In<T>(Playthrough play, Func<T> read)
+    {
+        using var scope = play.App.Enter();
+        return read();
+    }
+
+    [Fact]
+    public void The_first_start_enters_the_opening_match_and_a_later_start_opens_the_main_menu_behind_its_curtain()
+    {
+        using var play = Launch();
+        play.StepUntil(() => App.Current.Scenes.Active.Index == SceneIndex.Battle, 5f, "the opening match");
+        Assert.True(play.App.Time.Time >= BootGameManager.BootWait);
+        Assert.Equal(
+            (GameMode.VERSUS, 0, 1),
+            In(play, () => (GameManager.I.gameMode, GameManager.I.player, GameManager.I.npc))
+        );
+        Assert.Equal("EmptyMenu", In(play, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+
+        play.StepUntil(
+            () =>
+                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
+                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
+            10f,
+            "the main menu after the opening match"
+        );
+
+        play.Restart();
+        Launch(play);
+        var seen = new List<string>();
+        play.StepUntil(
+            () =>
+            {
+                var curtain = GlobalGUI.I.loadMainMenu;
+                if (curtain.Node.ActiveSelf)
+                    seen.Add(curtain.progressTx.Content);
+                return App.Current.Scenes.Active.Index == SceneIndex.MainScene && !curtain.Node.ActiveSelf;
+            },
+            10f,
+            "the main menu on a later start"
+        );
+        Assert.Equal("Loading... 0%", seen[0]);
+        Assert.Contains("Loading... 100%", seen);
+        Assert.DoesNotContain(
+            seen,
+            text =>
+                text.Contains("10")
+                && text != "Loading... 10%"
+                && text != "Loading... 100%"
+                && text.Length > "Loading... 100%".Length
+        );
+        Assert.Equal("MainMenu", In(play, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+        Assert.True(In(play, () => GameDataManager.I.ShowControlTutorial));
+    }
+
+    [Fact]
+    public void The_help_opens_from_the_main_menu_and_closes_with_escape()
+    {
+        using var play = Launch();
+        play.StepUntil(
+            () =>
+                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
+                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
+            15f,
+            "the main menu"
+        );
+        play.Tap("HelpButton");
+        play.Step(2);
+        Assert.Equal(DialogIndex.HelpDialog, In(play, () => DialogManager.I.GetCurrentDialog()));
+        play.Press(Vantrel.Engine.Input.Key.Escape);
+        play.Step(2);
+        Assert.Equal(DialogIndex.None, In(play, () => DialogManager.I.GetCurrentDialog()));
+    }
+}
