@@ -1,5 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Fighters.Effects;
 
 namespace Vantrel.Game.Core.Boot;
 
@@ -8,8 +10,13 @@ public static class GameBoot
 {
     public const int BootScene = 0;
 
-    public static void Configure(App app) =>
+    public static void Configure(App app)
+    {
         app.Scenes.Define(
             new SceneDefinition(BootScene, "Boot", _ => new Node("BootPlaceholder").AddComponent<BootPlaceholder>())
         );
+        ArenaTemplates.Register(app.Resources);
+        EffectTemplates.Register(app.Resources);
+        AfterImageLook.Register(app.Resources);
+    }
 }
