@@ -112,9 +112,12 @@ public sealed class EffectComponentTests
         app.Step();
 
         var layers = aura.GetComponentsInChildren<EffectPulse>();
-        var body = layers.First(layer => layer.tinted).GetComponent<SpriteRenderer>()!.Color;
+        var tinted = layers.First(layer => layer.tinted);
+        var body = tinted.GetComponent<SpriteRenderer>()!.Color;
         var core = layers.First(layer => !layer.tinted).GetComponent<SpriteRenderer>()!.Color;
-        Assert.Equal((blue.R, blue.G, blue.B), (body.R, body.G, body.B));
+        var shade = tinted.color * blue;
+        Assert.Equal((shade.R, shade.G, shade.B), (body.R, body.G, body.B));
+        Assert.True(body.B > body.R * 3f);
         Assert.Equal((1f, 1f, 1f), (core.R, core.G, core.B));
     }
 
@@ -129,7 +132,8 @@ public sealed class EffectComponentTests
         var renderer = ring.GetComponent<SpriteRenderer>()!;
         app.Step();
         float early = ring.Node.LocalScale.X;
-        Assert.True(renderer.Color.A > 0.5f);
+        float bright = ring.color.A / 2f;
+        Assert.True(renderer.Color.A > bright);
         while (ring.Age < ring.duration)
             app.Step();
 
@@ -138,6 +142,6 @@ public sealed class EffectComponentTests
         pool.Despawn(spark);
         pool.Spawn(EffectTemplates.PathOf("HitHeavy_Red"), Vector3.Zero, Quaternion.Identity);
         Assert.Equal(0f, ring.Age);
-        Assert.True(renderer.Color.A > 0.5f);
+        Assert.True(renderer.Color.A > bright);
     }
 }
