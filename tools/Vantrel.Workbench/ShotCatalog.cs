@@ -9,6 +9,10 @@ public static class ShotCatalog
     public static IEnumerable<Shot> All()
     {
         yield return new Shot("screens", "Boot", game => game.Step(2));
+        foreach (var shot in ArenaShots.For("cliff_temple"))
+            yield return shot;
+        foreach (var shot in EffectShots.All())
+            yield return shot;
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>

@@ -3,10 +3,12 @@ using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle;
+using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Meta;
 
 namespace Vantrel.Game.Core.Boot;
@@ -18,6 +20,9 @@ public static class GameScenes
     public static void Configure(App app)
     {
         AudioManagerTemplate.Register(app.Resources);
+        ArenaTemplates.Register(app.Resources);
+        EffectTemplates.Register(app.Resources);
+        AfterImageLook.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
