@@ -8,7 +8,8 @@ public static class ShotCatalog
 {
     public static IEnumerable<Shot> All()
     {
-        yield return new Shot("screens", "Boot", game => game.Step(2));
+        foreach (var shot in ScreenShots.All())
+            yield return shot;
         foreach (var shot in ArenaShots.For("cliff_temple"))
             yield return shot;
         foreach (var shot in EffectShots.All())

@@ -1,0 +1,118 @@
+using Vantrel.Desktop.Services;
+using Vantrel.Engine;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.UI;
+using Vantrel.Playtest;
+
+namespace Vantrel.Workbench;
+
+/// <summary>Pictures of the menus, the dialogs, the curtains and the reel, each reached the way a player reaches it.</summary>
+public static class ScreenShots
+{
+    public static IEnumerable<Shot> All()
+    {
+        yield return new Shot("screens", "MainMenu", game => ToMainMenu(game));
+        yield return Dialog(
+            nameof(DialogIndex.MessageDialog),
+            DialogIndex.MessageDialog,
+            new MessageDialogParams { msg = "Don't have enought diamond!!" }
+        );
+        yield return Dialog(
+            nameof(DialogIndex.MessageWithOptionDialog),
+            DialogIndex.MessageWithOptionDialog,
+            new MessageWithOptionDialogParams
+            {
+                msg = "Watch a video to get 2 more trials today?",
+                option = "WATCH",
+                isWatchAds = true,
+            }
+        );
+        yield return Dialog(
+            nameof(DialogIndex.YesNoDialog),
+            DialogIndex.YesNoDialog,
+            new YesNoDialogParams { msg = "Leave the tournament? Your bracket will be lost." }
+        );
+        yield return Dialog(nameof(DialogIndex.ExitGameDialog), DialogIndex.ExitGameDialog, null);
+        yield return Dialog(nameof(DialogIndex.HelpDialog), DialogIndex.HelpDialog, null);
+        yield return new Shot("screens", "LoadMainMenu", game => Curtain(game, gui => gui.loadMainMenu, 0.64f));
+        yield return new Shot("screens", "LoadBattle", game => Curtain(game, gui => gui.loadBattle, 0.3f));
+        yield return new Shot("screens", "LoadUIView", game => MenuCurtain(game));
+        yield return new Shot("screens", "RewardedReel", game => Reel(game));
+    }
+
+    /// <summary>From an empty data folder through the boot and the opening match to the main menu.</summary>
+    public static void ToMainMenu(Playthrough game)
+    {
+        using (game.App.Enter())
+            game.App.Scenes.LoadAsync(SceneIndex.BootScene);
+        game.Step();
+        game.StepUntil(
+            () =>
+                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
+                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
+            20f,
+            "the main menu"
+        );
+        game.Step(15);
+    }
+
+    private static Shot Dialog(string name, DialogIndex index, DialogParams? parameters) =>
+        new(
+            "screens",
+            name,
+            game =>
+            {
+                ToMainMenu(game);
+                In(game, () => DialogManager.Show(index, parameters));
+                game.Step(15);
+            }
+        );
+
+    private static void Curtain(Playthrough game, Func<GlobalGUI, LoadingCurtain> pick, float progress)
+    {
+        ToMainMenu(game);
+        In(
+            game,
+            () =>
+            {
+                var curtain = pick(GlobalGUI.I);
+                curtain.Node.SetActive(true);
+                curtain.canv.Alpha = 1f;
+                curtain.LoadingImage.Color = curtain.LoadingImage.Color.WithAlpha(1f);
+                int percent = (int)(progress * 100);
+                curtain.progressTx.Content = $"Loading... {percent}%";
+                curtain.ProgressImage.FillAmount = percent / 100f;
+            }
+        );
+        game.Step();
+    }
+
+    private static void MenuCurtain(Playthrough game)
+    {
+        ToMainMenu(game);
+        In(game, () => GlobalGUI.I.loadUIView.StartLoadView(null));
+        // Half way through its fade, as a player sees it between two menus.
+        game.Step(5);
+    }
+
+    private static void Reel(Playthrough game)
+    {
+        ToMainMenu(game);
+        var reel = new ReelOverlay();
+        In(
+            game,
+            () =>
+            {
+                reel.Show(() => { });
+                reel.SetSecondsLeft(3);
+            }
+        );
+        game.Step(2);
+    }
+
+    private static void In(Playthrough game, Action act)
+    {
+        using var scope = game.App.Enter();
+        act();
+    }
+}
