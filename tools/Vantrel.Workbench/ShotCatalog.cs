@@ -9,6 +9,8 @@ public static class ShotCatalog
     public static IEnumerable<Shot> All()
     {
         yield return new Shot("screens", "Boot", game => game.Step(2));
+        foreach (var shot in FighterShots.All())
+            yield return shot;
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>
