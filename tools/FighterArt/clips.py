@@ -206,8 +206,8 @@ def clips():
     c["Hit_Normal_1"] = dict(dur=0.36, keys=[(0, STANCE, "outBack"), (0.06, h1, "out"), (0.2, dict(h1, hx=-0.22, cr=-28), "inOut"), (0.36, STANCE, "linear")])
     thrown = P(hx=-0.3, hy=0.1, hr=30, cr=20, nr=-30, af=(120, 30), ab=(140, 20), ff=(A, 60, -40, -10), fb=(A, 46, -20, -10))
     falling = P(hx=-0.6, hy=-0.75, hr=70, cr=10, nr=-10, af=(150, 20), ab=(170, 10), ff=(A, 80, -30, 0), fb=(A, 76, -10, 0))
-    lying = P(hx=-0.4, hy=-1.45, hr=90, cr=0, nr=-6, af=(160, 10), ab=(190, 6), hf=10, ff=(A, 112, -44, 10), fb=(A, 96, -10, 20))
-    bounce = dict(lying, hy=-1.36, hr=86, nr=-12, af=(150, 20), ff=(A, 120, -50, 10), fb=(A, 104, -20, 20))
+    lying = P(hx=-0.4, hy=-1.45, hr=90, cr=0, nr=-6, af=(-84, 16), ab=(-100, 8), hf=10, ff=(A, 112, -44, 10), fb=(A, 96, -10, 20))
+    bounce = dict(lying, hy=-1.36, hr=86, nr=-12, af=(-60, 40), ff=(A, 120, -50, 10), fb=(A, 104, -20, 20))
     c["Hit_die"] = dict(dur=1.0, keys=[(0, STANCE, "outBack"), (0.1, thrown, "in"), (0.42, falling, "in"), (0.56, lying, "out"),
                                        (0.68, bounce, "in"), (0.8, lying, "out"), (1.0, lying, "linear")])
 

@@ -225,7 +225,7 @@ def brannoc(level):
         '<path d="M4 12 L24 26 L30 40 L20 58 L36 58 L42 28 Z" fill="#5E6A80"/>\n'
         '<path d="M10 13 L68 12" stroke="#E2ECFF" stroke-width="3" stroke-linecap="round"/>\n' + runes +
         '<path d="M20 58 L78 56 L80 66 L18 68 Z" fill="#3A2418" stroke="#1B1533" stroke-width="3.5"/>\n')
-    put(s, "shoulderFront", W.part(f, "anvil_pauldron", anvil), 0.16, 1.02, 0.66, 0.48)
+    put(s, "shoulderFront", W.part(f, "anvil_pauldron", anvil), 0.2, 1.12, 0.78, 0.56)
     if level == 2:
         put(s, "shoulderBack", W.part(f, "anvil_pauldron", anvil), -0.14, 1.06, 0.6, 0.44)
     if level >= 1:

@@ -82,8 +82,8 @@ public static class FighterShots
 
     private static void Strip(Playthrough game, string clip)
     {
-        float spacing = 34f;
-        float rowHeight = 74f;
+        float spacing = 46f;
+        float rowHeight = 80f;
         float halfWidth = PosesPerStrip * spacing / 2f;
         Stage(game, halfHeight: rowHeight * StripRows.Length / 2f, centreY: -rowHeight + rowHeight / 2f + 4f);
         for (int row = 0; row < StripRows.Length; row++)
