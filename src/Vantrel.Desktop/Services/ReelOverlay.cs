@@ -2,7 +2,9 @@ using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.UI.Typesetting;
+using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 
 namespace Vantrel.Desktop.Services;
 
@@ -36,6 +38,31 @@ public sealed class ReelOverlay : IReelPresenter
 
     public void Hide() => _root?.SetActive(false);
 
+    /// <summary>The first fighters of the roster, each showing off a move of its own.</summary>
+    private static void AddFighters(Node root)
+    {
+        var rows = ConfigDataManager.configFighter?.records;
+        if (rows == null)
+            return;
+        for (int i = 0; i < Showcase.Length && i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var spot = UiKit
+                .Rect(root, "ReelFighter" + i)
+                .Place(new(0.5f, 0.5f), new(200, 260), new((i - 1) * 250f, -40));
+            var fighter = spot.Node.AddComponent<UiSkeleton>();
+            fighter.Initialize(FighterRigs.PathOf(row.skeleton_data_index), row.skin_name);
+            fighter.RigScale = FighterScale;
+            fighter.Flip = i == Showcase.Length - 1;
+            fighter.SetAnimation(0, Showcase[i], loop: true);
+        }
+    }
+
+    // Canvas units per rig unit: fighters about 200 units tall.
+    private const float FighterScale = 48f;
+
+    private static readonly string[] Showcase = ["Atk_Combo_0", "Tranform_2_2", "buff_power_2_1_2"];
+
     private Node Build()
     {
         var canvas = Canvas.Create("RewardedReel", DrawOrder);
@@ -44,15 +71,16 @@ public sealed class ReelOverlay : IReelPresenter
         UiKit.Shade(root).Color = Theme.Ink;
         UiKit.Backdrop(root);
 
-        var title = UiKit.Heading(root, "ReelTitle", "VANTREL", 88f);
-        title.RectTransform.Place(new(0.5f, 0.5f), new(620, 130), new(0, 40));
+        var title = UiKit.Heading(root, "ReelTitle", "VANTREL", 72f);
+        title.RectTransform.Place(new(0.5f, 1f), new(520, 110), new(0, -90));
         title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
+        AddFighters(root);
         var tagline = UiKit.Body(
             root,
             "ReelTagline",
             "Duels above the floating ruins. Watch to the end for your reward."
         );
-        tagline.RectTransform.Place(new(0.5f, 0.5f), new(620, 60), new(0, -50));
+        tagline.RectTransform.Place(new(0.5f, 0f), new(720, 50), new(0, 46));
         tagline.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter, Skew = 0f };
 
         var chip = UiKit.Panel(root, "ReelTimer");

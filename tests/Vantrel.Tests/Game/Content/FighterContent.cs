@@ -7,13 +7,13 @@ namespace Vantrel.Tests.Game.Content;
 internal static class FighterContent
 {
     /// <summary>By skeleton index: 0 light, 1 heavy.</summary>
-    public static readonly string[] RigPaths = ["Rigs/light.json", "Rigs/heavy.json"];
+    public static readonly string[] RigPaths = Vantrel.Game.Fighters.FighterRigs.Paths;
 
     /// <summary>The combo sets that fighter records choose their four steps from.</summary>
     public const string ComboSetsPath = "Rigs/combo_sets.json";
 
     /// <summary>The silhouette of the random slot on the fighter-select screen.</summary>
-    public const string RandomSkin = "22";
+    public const string RandomSkin = Vantrel.Game.Fighters.FighterRigs.RandomSkin;
 
     /// <summary>Every clip the fighters' code plays by index, and the idles the menus pick from.</summary>
     public static readonly string[] PlayedClips =
