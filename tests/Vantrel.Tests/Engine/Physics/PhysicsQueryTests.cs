@@ -214,18 +214,17 @@ public sealed class PhysicsQueryTests : IDisposable
     {
         for (int i = 0; i < 40; i++)
             Box(i * 3f, 0, 4, 4, angle: i * 9f);
-        for (int i = 0; i < 3; i++)
+        // The first pass grows the buffers to what these queries need; the second must reuse them.
+        long before = 0;
+        for (int pass = 0; pass < 2; pass++)
         {
-            _world.OverlapBox(new(60, 0), new(200, 10), 10f, Mask(Body), _hits);
-            _world.OverlapCircle(new(i, 0), 5f, Mask(Body), _hits);
-            _world.Raycast(new(-10, 0), Vector2.UnitX, 200f, Mask(Body), _hits);
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
-        {
-            _world.OverlapBox(new(60, 0), new(200, 10), 10f, Mask(Body), _hits);
-            _world.OverlapCircle(new(i, 0), 5f, Mask(Body), _hits);
-            _world.Raycast(new(-10, 0), Vector2.UnitX, 200f, Mask(Body), _hits);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                _world.OverlapBox(new(60, 0), new(200, 10), 10f, Mask(Body), _hits);
+                _world.OverlapCircle(new(i, 0), 5f, Mask(Body), _hits);
+                _world.Raycast(new(-10, 0), Vector2.UnitX, 200f, Mask(Body), _hits);
+            }
         }
         // 150 queries that each allocated would cost kilobytes; the runtime may take a few bytes for itself once
         // (recompiling a hot method), which is not ours.
