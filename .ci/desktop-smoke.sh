@@ -58,6 +58,14 @@ done
 sleep 0.5
 import -window root "$OUT/screen.png"
 
+# By now the boot has reached the main menu: its help button opens the controls, and Esc closes them again.
+xdotool mousemove --window "$window" 1178 100 click 1
+sleep 1
+import -window root "$OUT/help.png"
+xdotool key Escape
+sleep 1
+import -window root "$OUT/after-help.png"
+
 python3 .ci/close-window.py "$window"
 status=0
 wait "$game_pid" || status=$?
@@ -66,10 +74,15 @@ cat "$OUT/game.log"
 
 fail() { echo "smoke: $*" >&2; exit 1; }
 ((status == 0)) || fail "the game exited with $status"
-grep -q "Session: .* $PRESSES pointer presses, $PRESSES key presses" "$OUT/game.log" ||
-    fail "the session line does not say $PRESSES and $PRESSES"
+# The help click and the Esc come on top of the counted presses.
+expected=$((PRESSES + 1))
+grep -q "Session: .* $expected pointer presses, $expected key presses" "$OUT/game.log" ||
+    fail "the session line does not say $expected and $expected"
 for picture in "$OUT/last-frame.png" "$OUT/screen.png"; do
     colours=$(convert "$picture" -format '%k' info:)
     ((colours > 2)) || fail "$picture is blank ($colours colours)"
 done
+differs() { [[ $(compare -metric AE "$1" "$2" null: 2>&1 | cut -d' ' -f1) -gt 1000 ]]; }
+differs "$OUT/screen.png" "$OUT/help.png" || fail "the help button did not open the controls"
+differs "$OUT/help.png" "$OUT/after-help.png" || fail "Esc did not close the controls"
 echo "smoke: passed ($(grep -o 'renderer [a-z0-9_]*' "$OUT/game.log" | head -1)); pictures in $OUT"

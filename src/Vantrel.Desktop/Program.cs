@@ -59,10 +59,9 @@ public static class Program
             .With<ILinkOpener>(new SdlLinkOpener(log))
             .With<ITextInput>(host.TextInput);
         var sound = SdlAudioDevice.TryOpen(out string? silence);
-        if (sound != null)
-            platform.With<IAudioDevice>(sound);
-        else
+        if (sound == null)
             log.Write(new LogEntry(LogLevel.Info, $"No sound device ({silence}): the game plays on in silence.", 0));
+        platform.With<IAudioDevice>(sound ?? (IAudioDevice)new SilentAudioDevice());
         var reel = DesktopGameServices.Add(
             platform,
             new ReelOverlay(),
