@@ -95,11 +95,17 @@ public sealed class Playthrough : IDisposable
     /// <summary>The content folder copied beside the game's binaries.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>Quits and starts again on the same folder, as a player relaunching the game.</summary>
-    public void Restart()
+    /// <summary>
+    /// Quits and starts again on the same folder, as a player relaunching the game; <paramref name="whileClosed"/>
+    /// runs between the two, on the folder, as anything outside the game could.
+    /// </summary>
+    public void Restart(Action<string>? whileClosed = null)
     {
         AssertNoUnexpectedErrors();
         _app.Dispose();
+        _folder?.Dispose();
+        _folder = null;
+        whileClosed?.Invoke(DataFolder);
         (_app, _log) = Launch();
         _checkedErrors = 0;
     }
