@@ -86,3 +86,18 @@ differs() { [[ $(compare -metric AE "$1" "$2" null: 2>&1 | cut -d' ' -f1) -gt 10
 differs "$OUT/screen.png" "$OUT/help.png" || fail "the help button did not open the controls"
 differs "$OUT/help.png" "$OUT/after-help.png" || fail "Esc did not close the controls"
 echo "smoke: passed ($(grep -o 'renderer [a-z0-9_]*' "$OUT/game.log" | head -1)); pictures in $OUT"
+
+# Broken content and a missing display each end the game at once with one clear line and a non-zero exit.
+binary_folder=$(dirname "$(find src/Vantrel.Desktop/bin/Release -name 'Vantrel.dll' | head -1)")
+rm -rf "$OUT/broken" && cp -r "$binary_folder" "$OUT/broken"
+echo '{"primaryKeyName":"id","records":[{"id":"x"}]}' >"$OUT/broken/content/DataTable/ConfigAI.json"
+status=0
+VANTREL_DATA_DIR="$OUT/broken-data" timeout 60 dotnet "$OUT/broken/Vantrel.dll" --frames 300 >"$OUT/broken.log" 2>&1 || status=$?
+((status != 0)) || fail "a broken table did not stop the game"
+grep -q "cannot start: DataTable/ConfigAI.json, field" "$OUT/broken.log" || fail "the broken table was not named"
+status=0
+env -u DISPLAY -u WAYLAND_DISPLAY VANTREL_DATA_DIR="$OUT/nodisplay-data" timeout 60 \
+    dotnet "$binary_folder/Vantrel.dll" --frames 30 >"$OUT/nodisplay.log" 2>&1 || status=$?
+((status != 0)) || fail "the game ran with no display"
+grep -q "cannot open its window" "$OUT/nodisplay.log" || fail "no clear line without a display"
+echo "smoke: broken content and no display end cleanly"
