@@ -1,0 +1,62 @@
+using Vantrel.Engine;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Playtest;
+
+namespace Vantrel.Tests.Game.Core.Boot;
+
+public sealed class CurtainTests
+{
+    private static Playthrough Booted()
+    {
+        var play = Playthrough.New(GameScenes.Configure);
+        using (play.App.Enter())
+            play.App.Scenes.LoadAsync(SceneIndex.BootScene);
+        play.Step();
+        return play;
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 9)]
+    [InlineData(0f, 0, 0)]
+    public void The_menu_curtain_opens_over_its_fade_or_at_once_while_time_is_stopped(
+        float timeScale,
+        int framesBeforeCallback,
+        int framesUntilHidden
+    )
+    {
+        using var play = Booted();
+        int calls = 0;
+        using (play.App.Enter())
+        {
+            var curtain = GlobalGUI.I.loadUIView;
+            curtain.Node.SetActive(true);
+            curtain.canv.Alpha = 1f;
+            play.App.Time.TimeScale = timeScale;
+            curtain.EndLoadView(() => calls++);
+            if (framesUntilHidden == 0)
+                Assert.Equal((1, false), (calls, curtain.Node.ActiveSelf));
+        }
+        play.Step(framesBeforeCallback);
+        if (framesUntilHidden > 0)
+        {
+            Assert.Equal(0, calls);
+            play.Step(framesUntilHidden);
+            using var scope = play.App.Enter();
+            Assert.Equal((1, false), (calls, GlobalGUI.I.loadUIView.Node.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void A_curtain_shown_again_starts_its_counter_at_nought()
+    {
+        using var play = Booted();
+        using var scope = play.App.Enter();
+        var curtain = GlobalGUI.I.loadBattle;
+        curtain.Node.SetActive(true);
+        curtain.progressTx.Content = "Loading... 100%";
+        curtain.ProgressImage.FillAmount = 1f;
+        curtain.Node.SetActive(false);
+        curtain.Node.SetActive(true);
+        Assert.Equal(("Loading... 0%", 0f), (curtain.progressTx.Content, curtain.ProgressImage.FillAmount));
+    }
+}
