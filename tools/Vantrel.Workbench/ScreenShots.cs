@@ -43,16 +43,7 @@ public static class ScreenShots
     /// <summary>From an empty data folder through the boot and the opening match to the main menu.</summary>
     public static void ToMainMenu(Playthrough game)
     {
-        using (game.App.Enter())
-            game.App.Scenes.LoadAsync(SceneIndex.BootScene);
-        game.Step();
-        game.StepUntil(
-            () =>
-                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
-                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
-            20f,
-            "the main menu"
-        );
+        game.Boot().UntilMainMenu();
         game.Step(15);
     }
 

@@ -19,5 +19,5 @@ public static class ShotCatalog
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>
-    public static Playthrough NewGame() => Playthrough.New(GameScenes.Configure);
+    public static Playthrough NewGame() => GameFlow.NewPlayer();
 }

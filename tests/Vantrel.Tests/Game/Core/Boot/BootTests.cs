@@ -9,15 +9,7 @@ namespace Vantrel.Tests.Game.Core.Boot;
 
 public sealed class BootTests
 {
-    private static Playthrough Launch(Playthrough? on = null)
-    {
-        var play = on ?? Playthrough.New(GameScenes.Configure);
-        using (play.App.Enter())
-            play.App.Scenes.LoadAsync(SceneIndex.BootScene);
-        // One frame builds the boot scene, so that what the tests read below exists.
-        play.Step();
-        return play;
-    }
+    private static Playthrough Launch(Playthrough? on = null) => (on ?? GameFlow.NewPlayer()).Boot();
 
     private static T In<T>(Playthrough play, Func<T> read)
     {
@@ -76,14 +68,7 @@ public sealed class BootTests
     [Fact]
     public void The_help_opens_from_the_main_menu_and_closes_with_escape()
     {
-        using var play = Launch();
-        play.StepUntil(
-            () =>
-                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
-                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
-            15f,
-            "the main menu"
-        );
+        using var play = Launch().UntilMainMenu();
         play.Tap("HelpButton");
         play.Step(2);
         Assert.Equal(DialogIndex.HelpDialog, In(play, () => DialogManager.I.GetCurrentDialog()));

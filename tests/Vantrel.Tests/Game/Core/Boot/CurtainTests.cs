@@ -6,14 +6,7 @@ namespace Vantrel.Tests.Game.Core.Boot;
 
 public sealed class CurtainTests
 {
-    private static Playthrough Booted()
-    {
-        var play = Playthrough.New(GameScenes.Configure);
-        using (play.App.Enter())
-            play.App.Scenes.LoadAsync(SceneIndex.BootScene);
-        play.Step();
-        return play;
-    }
+    private static Playthrough Booted() => GameFlow.NewPlayer().Boot();
 
     [Theory]
     [InlineData(1f, 0, 9)]

@@ -18,16 +18,7 @@ public sealed class DamagedFilesTests
     {
         var loaded = new List<int>();
         play.App.Scenes.SceneLoaded += scene => loaded.Add(scene.Index);
-        using (play.App.Enter())
-            play.App.Scenes.LoadAsync(SceneIndex.BootScene);
-        play.Step();
-        play.StepUntil(
-            () =>
-                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
-                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
-            20f,
-            "the main menu"
-        );
+        play.Boot().UntilMainMenu();
         return loaded;
     }
 
@@ -48,7 +39,7 @@ public sealed class DamagedFilesTests
     [MemberData(nameof(Damages))]
     public void The_game_starts_on_a_damaged_file_with_what_its_good_copy_holds(string file, string damage)
     {
-        using var play = Playthrough.New(GameScenes.Configure);
+        using var play = GameFlow.NewPlayer();
         BootToMainMenu(play);
         using (play.App.Enter())
         {
