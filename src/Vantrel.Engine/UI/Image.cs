@@ -69,7 +69,11 @@ public sealed class Image : Graphic
         var texture = TextureFor(context);
         if (_drawn == null)
         {
-            DrawPart(context, texture, rect, new(0, 0), new(1, 1));
+            // A flat colour still fills: bars are often plain.
+            if (Kind == ImageKind.Filled)
+                DrawFilled(context, texture, rect);
+            else
+                DrawPart(context, texture, rect, new(0, 0), new(1, 1));
             return;
         }
         switch (Kind)
@@ -202,9 +206,9 @@ public sealed class Image : Graphic
             var a = EdgePoint(start);
             var b = EdgePoint(end);
             var mid = EdgePoint((start + end) / 2f);
-            var sprite = _drawn!;
+            var sprite = _drawn;
             Vector2 At(Vector2 f) => rect.Min + f * rect.Size;
-            Vector2 Uv(Vector2 f) => sprite.Uv(f.X, f.Y);
+            Vector2 Uv(Vector2 f) => sprite?.Uv(f.X, f.Y) ?? new Vector2(0.5f);
             context.Quad(texture, At(centre), At(a), At(mid), At(b), Uv(centre), Uv(a), Uv(mid), Uv(b), Color);
         }
     }

@@ -40,6 +40,8 @@ public static class GameScenes
         MessagePresenter.Current = new DialogMessagePresenter();
         var gui = CurtainLayout.Build();
         gui.Node.AddComponent<GlobalData>();
+        // The game boots behind its curtain: the first picture is the loading screen, not an empty window.
+        gui.loadMainMenu.Cover();
         CanvasManager.EndLoadView = () => GlobalGUI.I.loadUIView.EndLoadView(null);
         app.Resources.Instantiate(AudioManagerTemplate.Path);
         var managers = Kept("Managers");

@@ -23,6 +23,14 @@ public abstract class LoadingCurtain : Component
 
     protected override void OnEnable() => ShowPercent(0);
 
+    /// <summary>Covers the screen at once, with no fade: the first picture of a launch.</summary>
+    public void Cover()
+    {
+        Node.SetActive(true);
+        canv.Alpha = 1f;
+        LoadingImage.Color = LoadingImage.Color.WithAlpha(1f);
+    }
+
     /// <summary>Shows the curtain and fades it in; <paramref name="faded"/> runs once it covers the screen.</summary>
     protected void FadeIn(Action faded)
     {
