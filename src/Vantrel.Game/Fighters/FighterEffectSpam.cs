@@ -119,11 +119,14 @@ public sealed class FighterEffectSpam : Component
 
     // ----- the pool -----
 
-    /// <summary>Registers a template in the pool once; later registrations keep the first one's settings.</summary>
+    /// <summary>
+    /// Registers a template in the pool once; later registrations keep the first one's settings. A template that
+    /// does not exist is left out, and nothing is spawned of it.
+    /// </summary>
     public void AddNewPrefab(string template, int preloadAmount, int limitAmount)
     {
         var pool = Pool;
-        if (pool != null && !pool.HasTemplate(template))
+        if (pool != null && !pool.HasTemplate(template) && App.Resources.HasTemplate(template))
             pool.Register(template, preloadAmount);
     }
 
@@ -134,7 +137,7 @@ public sealed class FighterEffectSpam : Component
         if (pool == null)
             return null;
         AddNewPrefab(template, 0, 0);
-        return pool.Spawn(template);
+        return pool.HasTemplate(template) ? pool.Spawn(template) : null;
     }
 
     /// <summary>An instance of a template at a world position, or null when there is no pool.</summary>
@@ -144,7 +147,7 @@ public sealed class FighterEffectSpam : Component
         if (pool == null)
             return null;
         AddNewPrefab(template, 0, 0);
-        return pool.Spawn(template, position, Quaternion.Identity);
+        return pool.HasTemplate(template) ? pool.Spawn(template, position, Quaternion.Identity) : null;
     }
 
     public void DespawnPrefab(Node instance) => Pool?.Despawn(instance);
