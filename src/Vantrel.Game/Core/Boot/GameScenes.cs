@@ -10,6 +10,7 @@ using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Meta;
+using Vantrel.Game.Skills;
 
 namespace Vantrel.Game.Core.Boot;
 
@@ -22,6 +23,7 @@ public static class GameScenes
         AudioManagerTemplate.Register(app.Resources);
         ArenaTemplates.Register(app.Resources);
         EffectTemplates.Register(app.Resources);
+        SkillTemplates.Register(app.Resources);
         AfterImageLook.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));

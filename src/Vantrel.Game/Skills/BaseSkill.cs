@@ -1,0 +1,245 @@
+using System.Numerics;
+using Vantrel.Engine.Physics;
+using Vantrel.Engine.Pooling;
+using Vantrel.Engine.Scenes;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.States;
+using LayerMask = KorrinFramework.LayerMask;
+
+namespace Vantrel.Game.Skills;
+
+/// <summary>
+/// A launched skill. Every kind shares what is written here: the launch, the scan loop over one query's results,
+/// the multi-hit rule, the facing check and the reports to the caster's state. A kind holds only what is its own:
+/// when it scans, the shape of its query and its hit policy.
+/// </summary>
+public abstract class BaseSkill : Component
+{
+    public const string KiBlastTag = "KI_BLAST";
+    public const string KiBeamTag = "KI_BEAM";
+
+    /// <summary>Timed hits of the multi-hit rule before its final hit.</summary>
+    public const int TimedHits = 5;
+
+    /// <summary>Seconds between timed hits of a beam or an orb.</summary>
+    public const float BeamHitGap = 0.15f;
+
+    /// <summary>A super blast is never destroyed by a blast that is not.</summary>
+    public bool IsSuperSkill;
+
+    /// <summary>Set by the burst's launcher on every shot of its ring.</summary>
+    public bool IsS3Skill;
+
+    /// <summary>What the scan meets: this skill's own layer (other skills) and the opponent's.</summary>
+    public LayerMask targetMask;
+
+    public BaseCharacter? owner;
+
+    // The per-launch fields of the kinds that have them.
+    public HitData? hitData;
+    public HitData? hitNormal;
+    public int hitTime;
+    public float lastHitTime;
+    public bool isEndSkill;
+    public bool isCheckHitKiBeam;
+    public bool canHitOp;
+    public float currentSpeed;
+    public float oppSpeed;
+
+    /// <summary>The query buffer, reused by every scan of this skill.</summary>
+    protected readonly List<PhysicsHit> _hits = [];
+
+    public BaseCharacter? GetOwner() => owner;
+
+    /// <summary>The base launch; every kind calls it first.</summary>
+    public virtual void StartSkill(BaseCharacter owner_)
+    {
+        owner = owner_;
+        targetMask = (1 << Node.Layer) | owner_.opMask;
+    }
+
+    public virtual void SetHitData(HitDataIndexName hit, float multi) { }
+
+    /// <summary>The caster's push during a beam clash.</summary>
+    public virtual void OwnerPushSpeed(float speed) { }
+
+    /// <summary>The opposing skill's push for this frame.</summary>
+    public virtual void OppenentPushSpeed(float speed) { }
+
+    /// <summary>Whether this skill may take part in a beam clash.</summary>
+    public virtual bool CanHitOppenent() => false;
+
+    /// <summary>Another skill's scan touched this one and asks it to go.</summary>
+    public virtual void GetDestroy() { }
+
+    /// <summary>Power orbs carry the beam tag but never clash.</summary>
+    public virtual bool SkipsClashTest => false;
+
+    // ----- what every kind may rely on -----
+
+    /// <summary>The caster while it is still in play: a skill of a fighter that has gone (an earlier enemy) calls nothing of it.</summary>
+    protected BaseCharacter? LiveOwner => owner is { IsDestroyed: false } o && !o.Node.IsDestroyed ? o : null;
+
+    /// <summary>A paused battle runs no skill work at all.</summary>
+    protected bool IsPaused => Time.TimeScale <= 0f;
+
+    /// <summary>Game time in single precision, as the hit gaps are measured.</summary>
+    protected float GameTime => (float)Time.Time;
+
+    /// <summary>The caster's row at its current power level; kept for the whole launch.</summary>
+    protected HitData? RowOf(HitDataIndexName index) => owner?.GetHitData(index);
+
+    /// <summary>Back to the pool that handed this skill out, through the caster's spawner while it lives.</summary>
+    protected void ReturnToPool()
+    {
+        var spawner = LiveOwner?.effectSpam;
+        if (spawner != null && !spawner.IsDestroyed)
+            spawner.DespawnPrefab(Node);
+        else
+            PoolManager.Of(App).OwnerOf(Node)?.Despawn(Node);
+    }
+
+    /// <summary>A hit row's spark at a point, from the caster's spawner.</summary>
+    protected void SpawnHitFx(HitData? row, Vector3 point)
+    {
+        var spawner = LiveOwner?.effectSpam;
+        if (row?.hitFx != null && spawner != null && !spawner.IsDestroyed)
+            spawner.SpawnEffect(row.hitFx, point);
+    }
+
+    // ----- reports -----
+
+    protected void Report(SuperSkillReloadParam report) => LiveOwner?.currentState.ReloadState(report);
+
+    protected void ReportSkillFinished() => Report(SuperSkillReloadParam.SkillFinished());
+
+    protected void ReportClashBegun() => Report(SuperSkillReloadParam.ClashBegun());
+
+    protected void ReportClashLost() => Report(SuperSkillReloadParam.ClashLost());
+
+    // ----- the scan loop -----
+
+    /// <summary>
+    /// Handles the results of one query in the order it gave them: its own object skipped, blasts asked to go,
+    /// beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>, anything else to
+    /// <see cref="OnOtherCollider"/>.
+    /// </summary>
+    protected void ScanResults(int count, bool skipOwnObject = true)
+    {
+        for (int i = 0; i < count && i < _hits.Count; i++)
+        {
+            var result = _hits[i];
+            var other = result.Node;
+            if (skipOwnObject && IsOwnObject(other))
+                continue;
+            if (other.Tag == KiBlastTag)
+            {
+                SkillOn(other)?.GetDestroy();
+                continue;
+            }
+            if (other.Tag == KiBeamTag && SkillOn(other) is { SkipsClashTest: false } beam && ClashTest(beam))
+                return;
+            var point = new Vector3(result.Point.X, result.Point.Y, 0f);
+            if (other.GetComponent<HitboxArea>() is { parent: { } fighter })
+                OnFighterHit(fighter, point);
+            else
+                OnOtherCollider(result);
+            if (!Node.ActiveInHierarchy)
+                return;
+        }
+    }
+
+    /// <summary>The hit policy of the kind for a fighter the scan found.</summary>
+    protected virtual void OnFighterHit(BaseCharacter fighter, Vector3 point) { }
+
+    protected virtual void OnOtherCollider(PhysicsHit result) { }
+
+    /// <summary>The clash test, once per launch; true when this scan ends here.</summary>
+    private bool ClashTest(BaseSkill other)
+    {
+        if (!isCheckHitKiBeam)
+        {
+            isCheckHitKiBeam = true;
+            if (other.CanHitOppenent() && CanHitOppenent())
+            {
+                canHitOp = true;
+                other.OppenentPushSpeed(currentSpeed);
+                ReportClashBegun();
+                return true;
+            }
+            return false;
+        }
+        if (!canHitOp)
+            return false;
+        other.OppenentPushSpeed(currentSpeed);
+        return true;
+    }
+
+    private bool IsOwnObject(Node other)
+    {
+        for (var node = other; node != null; node = node.Parent)
+        {
+            if (node == Node)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The skill of a collider's object, on it or above it.</summary>
+    protected static BaseSkill? SkillOn(Node node) =>
+        node.GetComponent<BaseSkill>() ?? node.GetComponentInParent<BaseSkill>();
+
+    // ----- the multi-hit rule -----
+
+    /// <summary>Clears the multi-hit rule's counters for a new launch.</summary>
+    protected void ResetMultiHit()
+    {
+        hitTime = 0;
+        lastHitTime = 0f;
+        isEndSkill = false;
+        isCheckHitKiBeam = false;
+        canHitOp = false;
+    }
+
+    /// <summary>
+    /// Five timed hits more than <paramref name="gap"/> apart, then the final hit at the next contact and the
+    /// skill-finished report. Nothing once the final hit is dealt.
+    /// </summary>
+    protected void MultiHit(BaseCharacter fighter, Vector3 point, float gap)
+    {
+        if (isEndSkill)
+            return;
+        if (hitTime < TimedHits)
+        {
+            float now = GameTime;
+            if (now - lastHitTime > gap && hitNormal != null)
+            {
+                hitTime++;
+                lastHitTime = now;
+                fighter.OnGetHit(hitNormal, point);
+                SpawnHitFx(hitNormal, point);
+            }
+            return;
+        }
+        isEndSkill = true;
+        if (hitData != null)
+        {
+            fighter.OnGetHit(hitData, point);
+            SpawnHitFx(hitData, point);
+        }
+        ReportSkillFinished();
+    }
+
+    // ----- the facing check -----
+
+    /// <summary>A skill aimed leftward is mirrored about the vertical rather than turned upside down.</summary>
+    protected void CheckAngel()
+    {
+        var right = Node.Right;
+        if (right.X >= 0f)
+            return;
+        Node.Right = new Vector3(-right.X, right.Y, right.Z);
+        var angles = Node.EulerAngles;
+        Node.EulerAngles = new Vector3(angles.X, -180f, angles.Z);
+    }
+}
