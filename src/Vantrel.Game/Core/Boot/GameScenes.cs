@@ -23,6 +23,7 @@ public static class GameScenes
         ArenaTemplates.Register(app.Resources);
         EffectTemplates.Register(app.Resources);
         AfterImageLook.Register(app.Resources);
+        Fighters.FighterTemplates.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
