@@ -36,6 +36,9 @@ public sealed class FightStage : IDisposable
 
     public ScriptedFighterAI Ai { get; private set; } = null!;
 
+    /// <summary>What the fight told the battle.</summary>
+    public RecordingBattle Battle { get; } = new();
+
     /// <summary>
     /// Opens the fight; <paramref name="battle"/> sets the battle context first, <paramref name="gap"/> puts the
     /// fighters that far apart on the floor (the arena's spawn points when null).
@@ -55,6 +58,7 @@ public sealed class FightStage : IDisposable
         using (game.App.Enter())
         {
             DataManager.I.Init(null);
+            BattleFeedback.Set(game.App, stage.Battle);
             battle?.Invoke(GameManager.I, DataManager.I.saveData);
             var map = arena.Map;
             float lift = FighterTemplates.BodySize.Y / 2f;
