@@ -119,6 +119,9 @@ public abstract class Component
     /// <summary>Destroys this component (not its node) at the end of the frame.</summary>
     public void DestroySelf() => App.QueueDestroy(this);
 
+    /// <summary>Destroys this component (not its node) now.</summary>
+    public void DestroyImmediate() => DestroyNow();
+
     // ----- lifecycle, driven by the node and the app -----
 
     internal void Attach(Node node)

@@ -1,11 +1,16 @@
 using System.Numerics;
 using KorrinFramework;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Skeletons;
+using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
+using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Fighters.States;
+using Vantrel.Game.Skills;
 
 namespace Vantrel.Game.Fighters;
 
@@ -31,6 +36,9 @@ public abstract class BaseCharacter : Component
 
     public SkeletonAnimator? animator;
     public FighterEffectSpam? effectSpam;
+
+    /// <summary>The active rig's after-images; states switch it on and off.</summary>
+    public GhostTrail? SkeletonGhostFX;
     public AudioHandle? audioHandle;
     public FighterMoveController2D? moveHandler;
 
@@ -39,6 +47,9 @@ public abstract class BaseCharacter : Component
     public int currentPowerLevel;
 
     public Node? bodyTrans;
+
+    /// <summary>An empty child of the body, for offsets in the body's frame.</summary>
+    public Node? tmpTrans;
     public Node? _trans;
     public bool isFacingRight;
 
@@ -53,6 +64,9 @@ public abstract class BaseCharacter : Component
     public BasicState currentState = new NullState();
 
     protected bool trainingMode;
+
+    /// <summary>This fighter won the KO that ended the battle; until a revive it cannot be knocked out too.</summary>
+    protected bool _wonBattle;
     public IFighterHud? hub;
 
     public int maxHP;
@@ -114,11 +128,22 @@ public abstract class BaseCharacter : Component
         }
     }
 
+    /// <summary>Ki a landed combo step or a recovery adds.</summary>
+    public const float RecoveryKi = 5f;
+
+    /// <summary>The fighters whose build adds the extra aura.</summary>
+    public static readonly string[] ExtraAuraFighters = ["Zarvok", "Solenne"];
+
+    public bool wonBattle => _wonBattle;
+
     public int HP
     {
         get => _hp;
         set
         {
+            // A blast still in flight must not knock out the fighter that has already won.
+            if (_wonBattle && value < 1)
+                value = 1;
             if (DangerShare * maxHP <= _hp && DangerShare * maxHP >= value)
                 hub?.Danger();
             _hp = value;
@@ -145,7 +170,7 @@ public abstract class BaseCharacter : Component
         }
     }
 
-    protected IBattleFeedback Feedback => BattleFeedback.Of(App);
+    public IBattleFeedback Feedback => BattleFeedback.Of(App);
 
     // ----- the state machine -----
 
@@ -179,6 +204,254 @@ public abstract class BaseCharacter : Component
         currentState.CheckNextState();
         AfterStateFrame();
     }
+
+    // ----- building the fighter -----
+
+    /// <summary>Takes the fighter's levels and table row; each side then builds its body and states.</summary>
+    public virtual void InitFighter(CharacterInfo[] _lvPowerInfo, ConfigFighterRecord config)
+    {
+        levelPowerInfo = _lvPowerInfo;
+        mFighterConfig = config;
+    }
+
+    /// <summary>The side's share of the build: training flag, HUD panel, then body and states.</summary>
+    protected void BuildFighter(string namePrefix)
+    {
+        trainingMode = GameManager.I.gameMode == GameMode.TRANING;
+        hub = Feedback.HudOf(isPlayer);
+        MakeFighter(namePrefix);
+        MakeFSM();
+    }
+
+    protected void MakeFighter(string namePrefix)
+    {
+        Node.Name = namePrefix + currentPowerData.fighterName;
+        _trans = Node;
+        bodyTrans = Node.Find("BODY") ?? Node;
+        var body = bodyTrans.GetComponent<BoxCollider2D>();
+        if (body != null)
+            body.Enabled = true;
+        tmpTrans = new Node("TMP", bodyTrans) { LocalPosition = Vector3.Zero, LocalScale = Vector3.One };
+        effectSpam = GetComponent<FighterEffectSpam>();
+        effectSpam?.Init();
+        if (Array.IndexOf(ExtraAuraFighters, currentPowerData.fighterName) >= 0)
+            effectSpam?.AddUltraFX();
+        audioHandle = GetComponent<AudioHandle>();
+        audioHandle?.InitAudio(currentPowerData.soundData);
+        animator = GetComponent<SkeletonAnimator>();
+        animator?.Init(mFighterConfig?.skeleton_data_index ?? 0);
+        SkeletonGhostFX = FindGhost();
+        if (SkeletonGhostFX != null)
+        {
+            AfterImageLook.Of(App.Resources).ApplyTo(SkeletonGhostFX);
+            SkeletonGhostFX.Color = currentPowerData.ghostColor;
+        }
+        moveHandler = GetComponent<FighterMoveController2D>();
+        var sprite = bodyTrans.Find("SPRITE");
+        if (sprite != null)
+            sprite.LocalScale = new Vector3(FighterRigs.WorldScale, FighterRigs.WorldScale, 1f);
+        var s = bodyTrans.LocalScale;
+        bodyTrans.LocalScale = new Vector3(MathF.Sign(s.X), MathF.Sign(s.Y), s.Z);
+    }
+
+    private GhostTrail? FindGhost()
+    {
+        if (animator != null && animator.mActiveIndex < animator.mSkeletonAnimation.Count)
+            return animator.mSkeletonAnimation[animator.mActiveIndex].Node.GetComponentInChildren<GhostTrail>(true);
+        return Node.GetComponentInChildren<GhostTrail>(true);
+    }
+
+    /// <summary>Makes every state, binds level 0, and leaves a fresh null state current.</summary>
+    protected void MakeFSM()
+    {
+        MakeStates();
+        ultimateMoveState = MakeUltimateState(UltimateVariantOf(currentPowerData.ultimateCustom));
+        LoadLevelPower();
+        currentState = new NullState();
+    }
+
+    /// <summary>This side's states, in the order idle, move, combo steps, dash, block, counter, charge, normal move.</summary>
+    protected abstract void MakeStates();
+
+    /// <summary>This side's ultimate move for a variant; none until the fighter has one.</summary>
+    protected virtual BasicState? MakeUltimateState(UltimateVariant variant) => null;
+
+    /// <summary>The variant an ultimate record names, by exact text; anything else is the plain move.</summary>
+    public static UltimateVariant UltimateVariantOf(string? custom) =>
+        custom switch
+        {
+            "S1" => UltimateVariant.S1,
+            "S2" => UltimateVariant.S2,
+            "S3" => UltimateVariant.S3,
+            _ => UltimateVariant.Plain,
+        };
+
+    /// <summary>Loads the current level's maxima, HP and Ki with this side's modifiers, and binds the states.</summary>
+    public void LoadLevelPower()
+    {
+        ChangeAnimationController(currentPowerData.animatorController);
+        maxKI = currentPowerData.maxKI;
+        KI = StartingKi();
+        maxHP = EffectiveMaxHP(currentPowerData.maxHP);
+        HP = maxHP;
+        CarryHP();
+        def = currentPowerData.def;
+        LoadStateData();
+    }
+
+    /// <summary>The Ki a fighter starts a battle with.</summary>
+    protected abstract float StartingKi();
+
+    /// <summary>A level's maximum HP after this side's boosters and difficulty, each factor truncated.</summary>
+    protected abstract int EffectiveMaxHP(int levelMaxHP);
+
+    /// <summary>HP brought over from an earlier fight of the same battle.</summary>
+    protected virtual void CarryHP() { }
+
+    /// <summary>After a power-up raises the Ki maximum.</summary>
+    protected virtual void OnMaxKiRaised() { }
+
+    protected void LoadStateData()
+    {
+        idleState?.LoadData();
+        moveState?.LoadData();
+        for (int i = 0; i < CharacterInfo.ComboSteps; i++)
+            atkComboState[i]?.LoadData();
+        dashState?.LoadData();
+        superMoveState?.LoadData();
+        counterState?.LoadData();
+        normalMoveState?.LoadData();
+        ultimateMoveState?.LoadData();
+        foreach (var row in currentPowerData.hitDataList)
+        {
+            if (row.hitFx != null)
+                effectSpam?.AddNewPrefab(row.hitFx, 1, 10);
+        }
+    }
+
+    /// <summary>The next power level: its maxima, the HP its higher maximum adds, and states bound to it.</summary>
+    public void PowerUpLevel()
+    {
+        currentPowerLevel++;
+        if (currentPowerLevel >= levelPowerInfo.Length)
+        {
+            currentPowerLevel = levelPowerInfo.Length - 1;
+            return;
+        }
+        if (currentPowerData.animatorController != previousPowerData.animatorController)
+            ChangeAnimationController(currentPowerData.animatorController);
+        maxKI = currentPowerData.maxKI;
+        OnMaxKiRaised();
+        int before = maxHP;
+        maxHP = EffectiveMaxHP(currentPowerData.maxHP);
+        HP = HP + maxHP - before;
+        def = currentPowerData.def;
+        ultimateMoveState = MakeUltimateState(UltimateVariantOf(currentPowerData.ultimateCustom));
+        LoadStateData();
+        audioHandle?.LoadAudio(currentPowerData.soundData);
+    }
+
+    public void ChangeAnimationController(string animatorController) => animator?.ChangeSkin(animatorController);
+
+    // ----- the fight's start, pause and revive -----
+
+    /// <summary>The fight is on: aura off, idle.</summary>
+    public virtual void StartFight()
+    {
+        effectSpam?.ShowAura(false, false, Color.White);
+        _wonBattle = false;
+        if (idleState != null)
+            ChangeState(idleState);
+        var body = bodyTrans?.GetComponent<BoxCollider2D>();
+        if (body != null)
+            effectSpam?.SetBodySize(new Vector3(body.Size, 0f));
+    }
+
+    /// <summary>Back from a KO with a share of the maximum HP; the fight-start sequence then runs again.</summary>
+    public virtual void Reborn(float hp)
+    {
+        var body = bodyTrans?.GetComponent<BoxCollider2D>();
+        if (body != null)
+            body.Enabled = true;
+        HP = (int)(float)(maxHP * hp);
+        _isDead = false;
+        if (_oppenent != null)
+            _oppenent._wonBattle = false;
+    }
+
+    public virtual void OnPause() => audioHandle?.PauseSound(SoundIndex.KI_CHARGE_LOOP);
+
+    public virtual void OnResume() => audioHandle?.ResumeSound(SoundIndex.KI_CHARGE_LOOP);
+
+    // ----- facing -----
+
+    public bool IsGrounded => moveHandler?.isGrounded ?? true;
+
+    /// <summary>Faces the opponent, and in the air leans toward it.</summary>
+    public void UpdateFacingEnemy()
+    {
+        if (_oppenent == null || bodyTrans == null)
+            return;
+        isFacingRight = _oppenent.Node.Position.X > Node.Position.X;
+        Mirror(isFacingRight);
+        bodyTrans.Right = IsGrounded ? Vector3.UnitX : Lean(isFacingRight);
+    }
+
+    /// <summary>Turns and leans the body to the opponent at once, on the ground too, leaving the facing flag.</summary>
+    public void ForceFacingEnemy()
+    {
+        if (_oppenent == null || bodyTrans == null)
+            return;
+        bool right = _oppenent.Node.Position.X > Node.Position.X;
+        Mirror(right);
+        bodyTrans.Right = Lean(right);
+    }
+
+    /// <summary>No lean; the mirroring stays.</summary>
+    public void StopFacingEnemy()
+    {
+        if (bodyTrans != null)
+            bodyTrans.Right = Vector3.UnitX;
+    }
+
+    private void Mirror(bool right) => bodyTrans!.LocalScale = new Vector3(right ? 1f : -1f, 1f, 1f);
+
+    private Vector3 Lean(bool right)
+    {
+        var d = GetOpDirection();
+        return right ? d : -d;
+    }
+
+    /// <summary>The world position of an offset in the body's frame, mirrored and leaned with the body.</summary>
+    public Vector3 CalculatorSpawnPosition(Vector3 offset)
+    {
+        if (tmpTrans == null)
+            return Node.Position + offset;
+        tmpTrans.LocalPosition = offset;
+        return tmpTrans.Position;
+    }
+
+    /// <summary>Takes a move's template from the pool at its offset, turned along a direction; a skill is started.</summary>
+    public Node? SpawnMoveObject(Projectile item, Vector3 direction, bool startSkill)
+    {
+        var node = string.IsNullOrEmpty(item.prefab) ? null : effectSpam?.SpawnPrefab(item.prefab);
+        if (node == null)
+            return null;
+        node.Position = CalculatorSpawnPosition(item.offset);
+        node.Right = direction;
+        if (startSkill)
+            node.GetComponent<BaseSkill>()?.StartSkill(this);
+        return node;
+    }
+
+    /// <summary>The after-images on or off.</summary>
+    public void SetGhost(bool on)
+    {
+        if (SkeletonGhostFX != null)
+            SkeletonGhostFX.IsActive = on;
+    }
+
+    public void RecoveryKI() => KI += RecoveryKi;
 
     // ----- small services -----
 
@@ -337,6 +610,7 @@ public abstract class BaseCharacter : Component
     /// <summary>The opponent is down: this fighter wins.</summary>
     public virtual void OnWin()
     {
+        _wonBattle = true;
         if (winState != null)
             ChangeState(winState);
     }

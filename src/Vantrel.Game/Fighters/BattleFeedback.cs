@@ -26,6 +26,24 @@ public interface IBattleFeedback
 
     /// <summary>A fighter's first KO: the death slow motion.</summary>
     void StartDeadFX(Node fighter) { }
+
+    /// <summary>The tutorial's teleport step is done.</summary>
+    void SetTeleportSuccess() { }
+
+    /// <summary>A side's panel on the HUD, or none outside a battle.</summary>
+    IFighterHud? HudOf(bool player) => null;
+
+    /// <summary>
+    /// The computer's fighter is down and the mode sends another (survival before its last enemy, a tower stage
+    /// with enemies left): the battle goes on.
+    /// </summary>
+    bool NextEnemyComes() => false;
+
+    /// <summary>The battle is over: the match controller and the HUD show its result.</summary>
+    void BattleEnd(bool playerWon) { }
+
+    /// <summary>A dead fighter's body has reached the floor.</summary>
+    void DeadLanded() { }
 }
 
 /// <summary>The app's current <see cref="IBattleFeedback"/>.</summary>

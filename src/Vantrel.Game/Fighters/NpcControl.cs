@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Fighters.AI;
 using Vantrel.Game.Fighters.States;
@@ -8,17 +10,70 @@ namespace Vantrel.Game.Fighters;
 /// <summary>The computer's fighter, driven by its decisions.</summary>
 public sealed class NpcControl : BaseCharacter
 {
-    /// <summary>Its decisions; the computer's states call their thinking.</summary>
-    public AIControl? aiControl;
+    /// <summary>On HELL the computer's fighter has a fifth more HP.</summary>
+    public const float HellHpFactor = 1.2f;
+
+    /// <summary>The opening match's opponent has a quarter of its HP.</summary>
+    public const float TutorialMatchHpFactor = 0.25f;
+
+    public const float StartKiShare = 0.5f;
+
+    /// <summary>The decisions beside this controller on the fighter; none means it stands where its states leave it.</summary>
+    public IFighterAI? aiControl;
 
     public override bool isPlayer => false;
+
+    public override void InitFighter(CharacterInfo[] _lvPowerInfo, ConfigFighterRecord config)
+    {
+        base.InitFighter(_lvPowerInfo, config);
+        aiControl = GetComponent<IFighterAI>();
+        aiControl?.InitData(this);
+        BuildFighter("NPC_");
+    }
+
+    protected override void MakeStates()
+    {
+        idleState = new NPCIdleState(this);
+        moveState = new NPCMoveState(this);
+        for (int i = 0; i < CharacterInfo.ComboSteps; i++)
+            atkComboState[i] = new NPCAtkComboState(this, i);
+        dashState = new NPCDashState(this);
+        blockState = new NPCBlockState(this);
+        counterState = new NPCCounterState(this);
+        chargeEnergyState = new NPCChargeEnergyState(this);
+        normalMoveState = new NPCNormalMoveState(this);
+        superMoveState = new NPCSuperMoveState(this);
+        hitNormalState = new NPCHitNormalState(this);
+        hitHardState = new NPCHitHardState(this);
+        deadState = new NPCDeadState(this);
+        winState = new NPCWinState(this);
+    }
+
+    protected override float StartingKi() => maxKI * StartKiShare;
+
+    protected override int EffectiveMaxHP(int levelMaxHP)
+    {
+        int hp = levelMaxHP;
+        if (DataManager.I.saveData.gameDifficult == GameDifficult.HELL)
+            hp = (int)(hp * HellHpFactor);
+        if (GameManager.I.IsTutorialMatch)
+            hp = (int)(hp * TutorialMatchHpFactor);
+        return hp;
+    }
+
+    // The HUD's Ki bar and the super aura are measured against the new maximum at once.
+    protected override void OnMaxKiRaised() => KI = KI;
+
+    // Each alert is seen by exactly one frame of decisions.
+    protected override void AfterStateFrame() => aiControl?.ResetAlertData();
 
     public override void AlertAI(StateID stateID) => aiControl?.Alert(stateID);
 
     public override void AlertUltimateMove() => aiControl?.AlertUltimateMove();
 
-    // An alert is seen by the thinking of exactly one computer frame.
-    protected override void AfterStateFrame() => aiControl?.ResetAlertData();
+    public bool IsMaxKi() => KI == maxKI;
+
+    public Vector3 GetSkillDirection() => GetOpDirection();
 
     public override void OnGetDame(int dame)
     {
@@ -30,11 +85,16 @@ public sealed class NpcControl : BaseCharacter
         HP -= DamageRules.ToComputer(dame, battle.BoostPower, tower, owned);
     }
 
+    /// <summary>Down: the mode may send the next enemy; otherwise the player has won the battle.</summary>
     public override void OnDead()
     {
         if (isDead)
             return;
-        _oppenent?.OnWin();
+        if (!Feedback.NextEnemyComes())
+        {
+            _oppenent?.OnWin();
+            Feedback.BattleEnd(true);
+        }
         if (deadState != null)
             ChangeState(deadState);
         base.OnDead();

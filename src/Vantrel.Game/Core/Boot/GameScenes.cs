@@ -25,6 +25,7 @@ public static class GameScenes
         EffectTemplates.Register(app.Resources);
         SkillTemplates.Register(app.Resources);
         AfterImageLook.Register(app.Resources);
+        Fighters.FighterTemplates.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));

@@ -15,7 +15,7 @@ namespace Vantrel.Game.Fighters.AI;
 /// computer's states call its thinking from their transition checks and events. Every number that makes one
 /// opponent stronger than another comes from its <see cref="ConfigAIRecord"/> row.
 /// </summary>
-public sealed class AIControl : Component
+public sealed class AIControl : Component, IFighterAI
 {
     /// <summary>The step of a delayed change, in scaled seconds.</summary>
     public const float DelayStep = 0.05f;
@@ -65,6 +65,12 @@ public sealed class AIControl : Component
     private static bool IsTutorialMatch => GameManager.I.IsTutorialMatch;
 
     // ----- set-up -----
+
+    public void InitData(NpcControl npc)
+    {
+        InitData();
+        _parent = npc;
+    }
 
     public void InitData()
     {

@@ -15,6 +15,12 @@ internal sealed class ListeningFighter : BaseCharacter
     public override void AlertAI(StateID stateID) => Heard.Add(stateID);
 
     public override void OnGetDame(int dame) => HP -= dame;
+
+    protected override void MakeStates() { }
+
+    protected override float StartingKi() => maxKI;
+
+    protected override int EffectiveMaxHP(int levelMaxHP) => levelMaxHP;
 }
 
 public sealed class StateMachineTests

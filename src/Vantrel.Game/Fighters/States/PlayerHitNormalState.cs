@@ -1,0 +1,11 @@
+namespace Vantrel.Game.Fighters.States;
+
+/// <summary>Idle again once the stun is over.</summary>
+public sealed class PlayerHitNormalState(PlayerControl parent) : HitNormalState<PlayerControl>(parent)
+{
+    public override void CheckNextState()
+    {
+        if (StunOver)
+            _parent.ChangeState(_parent.idleState!);
+    }
+}

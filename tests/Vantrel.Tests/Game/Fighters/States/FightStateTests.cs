@@ -1,0 +1,184 @@
+using System.Numerics;
+using Vantrel.Engine.Input;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.States;
+using Vantrel.Playtest;
+using Clip = Vantrel.Game.Fighters.AnimationIndex.eAnimationIndex;
+
+namespace Vantrel.Tests.Game.Fighters.States;
+
+public sealed class FightStateTests
+{
+    [Fact]
+    public void Four_presses_in_time_land_the_whole_combo_and_each_landed_step_gives_5_Ki_back()
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        var (p, n) = (fight.Player, fight.Npc);
+        int hp = n.HP;
+        fight.Game.Press(Key.J);
+        var step0 = Assert.IsType<PlayerAtkComboState>(p.currentState);
+        // Too early: the press is lost.
+        fight.Game.Press(Key.J);
+        Assert.Same(step0, p.currentState);
+        for (int i = 1; i < CharacterInfo.ComboSteps; i++)
+        {
+            fight.Game.StepUntil(() => ((PlayerAtkComboState)p.currentState).runStateTime > 0.3f, 2f);
+            float ki = p.KI;
+            fight.Game.Press(Key.J);
+            Assert.Same(p.atkComboState[i], p.currentState);
+            Assert.Equal(ki + 5f, p.KI);
+        }
+        fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
+        Assert.Equal(hp - (20 + 20 + 25 + 45), n.HP);
+        Assert.IsType<NPCHitHardState>(n.currentState);
+    }
+
+    [Fact]
+    public void The_strong_dash_strikes_on_contact_and_the_counter_answers_a_hit_with_the_counter_row()
+    {
+        using var fight = FightStage.Open(gap: 60f);
+        var (p, n) = (fight.Player, fight.Npc);
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Press(Key.J);
+        var super = Assert.IsType<PlayerSuperMoveState>(p.currentState);
+        fight.Game.Release(Key.Space);
+        fight.Game.StepUntil(() => super._isHitOP, 1f, "contact");
+        Assert.Equal(Clip.SUPER_ATK, p.animator!.mCurrentAnimationIndex);
+        fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
+
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Press(Key.L);
+        var counter = Assert.IsType<PlayerCounterState>(p.currentState);
+        Assert.True(p.canCounterAtk);
+        var (playerHp, npcHp) = (p.HP, n.HP);
+        using (fight.App.Enter())
+        {
+            n.SetHitDataIndex(HitDataIndexName.ATK_COMBO_1);
+            n.hitOpponent(p.Node.Position);
+        }
+        Assert.True(counter.counterActive);
+        Assert.Equal(playerHp, p.HP);
+        Assert.Equal(npcHp - p.GetHitData(HitDataIndexName.COUNTER)!.dame, n.HP);
+        fight.Game.Release(Key.Space);
+        fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
+        Assert.False(p.canCounterAtk);
+    }
+
+    [Fact]
+    public void Charging_waits_out_the_wind_up_then_gathers_35_Ki_a_second_and_full_Ki_transforms()
+    {
+        using var fight = FightStage.Open();
+        var p = fight.Player;
+        using (fight.App.Enter())
+            p.KI = 0f;
+        fight.Game.Hold(Key.Space);
+        fight.Step(10);
+        var charge = Assert.IsType<PlayerChargeEnergyState>(p.currentState);
+        Assert.Equal(0f, p.KI);
+        fight.Step(5);
+        Assert.True(charge.isActiveCharge);
+        float gathered = p.KI;
+        fight.Step(30);
+        Assert.Equal(35f, p.KI - gathered, 2);
+
+        // Letting go during a wind-up does not stop it.
+        using (fight.App.Enter())
+            p.KI = p.maxKI;
+        fight.Game.Release(Key.Space);
+        fight.Step();
+        Assert.IsType<PlayerIdleState>(p.currentState);
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Release(Key.Space);
+        fight.Step();
+        Assert.Equal(1, p.currentPowerLevel);
+        Assert.Equal(p.levelPowerInfo[0].maxKI - 50f, p.KI);
+        fight.Step(30);
+        Assert.Same(charge, p.currentState);
+        fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
+    }
+
+    [Fact]
+    public void At_the_top_level_with_full_Ki_letting_go_of_charge_stands_at_once()
+    {
+        using var fight = FightStage.Open();
+        var p = fight.Player;
+        using (fight.App.Enter())
+        {
+            p.PowerUpLevel();
+            p.PowerUpLevel();
+            p.KI = p.maxKI;
+        }
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        Assert.True(((PlayerChargeEnergyState)p.currentState).isMaxKi);
+        fight.Game.Release(Key.Space);
+        fight.Step();
+        Assert.IsType<PlayerIdleState>(p.currentState);
+    }
+
+    [Fact]
+    public void Ki_blasts_pay_their_cost_and_alternate_hands_starting_with_the_second()
+    {
+        using var fight = FightStage.Open();
+        var p = fight.Player;
+        var clips = new List<Clip>();
+        for (int i = 0; i < 3; i++)
+        {
+            float ki = p.KI;
+            fight.Game.Press(Key.K);
+            Assert.IsType<PlayerNormalMoveState>(p.currentState);
+            Assert.Equal(ki - 10f, p.KI);
+            clips.Add(p.animator!.mCurrentAnimationIndex);
+            fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
+        }
+        Assert.Equal([Clip.NORMAL_SKILL_1, Clip.NORMAL_SKILL_0, Clip.NORMAL_SKILL_1], clips);
+    }
+
+    [Fact]
+    public void A_hard_hit_in_the_air_is_open_to_the_teleport_until_it_lands_and_lies_down()
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        var (p, n) = (fight.Player, fight.Npc);
+        using (fight.App.Enter())
+        {
+            n.Node.Position += new Vector3(0, 60, 0);
+            p.SetHitDataIndex(HitDataIndexName.ATK_COMBO_4);
+            p.hitOpponent(n.Node.Position);
+        }
+        var hard = Assert.IsType<NPCHitHardState>(n.currentState);
+        Assert.True(n.canBeDashAtk);
+        Assert.True(hard.hitDirection.X > 0f && hard.hitDirection.Y > 0f);
+        Assert.Contains("ForceStopTask", fight.Ai.Calls);
+    }
+
+    [Fact]
+    public void Killed_in_the_air_the_body_is_thrown_back_at_500_slowing_by_300_and_tells_when_it_lands()
+    {
+        using var fight = FightStage.Open();
+        var (p, n) = (fight.Player, fight.Npc);
+        using (fight.App.Enter())
+        {
+            p.Node.Position += new Vector3(0, 100, 0);
+            n.Node.Position += new Vector3(0, 100, 0);
+            fight.Step();
+            n.OnGetDame(n.HP);
+        }
+        var dead = Assert.IsType<NPCDeadState>(n.currentState);
+        Assert.Equal(new Vector2(500f, 0f), dead._velocity);
+        fight.Step();
+        Assert.Equal(500f - 10f, dead._velocity.X, 2);
+        Assert.Equal(-30f, dead._velocity.Y, 2);
+        fight.Game.StepUntil(() => fight.Battle.Calls.Contains("landed"), 3f);
+        Assert.Equal(Clip.DEAD, n.animator!.mCurrentAnimationIndex);
+
+        // The winner falls too, under a gravity of 500, and poses on the floor.
+        Assert.IsType<PlayerWinState>(p.currentState);
+        Assert.Equal(Clip.MOVE_DOWN, p.animator!.mCurrentAnimationIndex);
+        fight.Game.StepUntil(() => p.IsGrounded, 1f);
+        fight.Step();
+        Assert.Equal(Clip.WIN, p.animator!.mCurrentAnimationIndex);
+    }
+}
