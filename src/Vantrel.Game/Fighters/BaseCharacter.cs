@@ -147,6 +147,43 @@ public abstract class BaseCharacter : Component
 
     protected IBattleFeedback Feedback => BattleFeedback.Of(App);
 
+    // ----- the battle's calls -----
+
+    /// <summary>Takes the fighter's levels and table row; the fighter stands ready but does not fight yet.</summary>
+    public virtual void InitFighter(CharacterInfo[] levelData, ConfigFighterRecord fighterConfig)
+    {
+        levelPowerInfo = levelData;
+        mFighterConfig = fighterConfig;
+        animator?.Init(fighterConfig.skeleton_data_index);
+        animator?.ChangeSkin(fighterConfig.skin_name);
+        animator?.Play(AnimationIndex.IDLE);
+        if (levelData.Length == 0 || levelData[0] == null)
+            return;
+        maxHP = levelData[0].maxHP;
+        maxKI = levelData[0].maxKI;
+        _hp = maxHP;
+        hub?.SetHp(_hp, maxHP);
+        hub?.SetKi(_ki);
+    }
+
+    /// <summary>The fight-start sequence is over: the fighter fights.</summary>
+    public virtual void StartFight()
+    {
+        if (idleState != null)
+            ChangeState(idleState);
+    }
+
+    /// <summary>Back on its feet with <paramref name="hp"/> of its maximum HP.</summary>
+    public virtual void Reborn(float hp)
+    {
+        _isDead = false;
+        HP = (int)(hp * maxHP);
+    }
+
+    public virtual void OnPause() { }
+
+    public virtual void OnResume() { }
+
     // ----- the state machine -----
 
     /// <summary>Leaves the current state for another (or restarts it); a dead fighter stays where it is.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
 
@@ -43,6 +44,21 @@ public sealed class FighterEffectSpam : Component
         if (blockFxPrefab?.prefab is { } template)
             SpawnEffect(template, position);
     }
+
+    /// <summary>The Ki aura in the fighter's colour, in the air or on the ground; nothing while the fighter has none.</summary>
+    public void ShowAura(bool isShow, bool onGround, Color color)
+    {
+        var aura = onGround ? groundAura : airAura;
+        if (aura == null)
+            return;
+        aura.SetActive(isShow);
+        foreach (var renderer in aura.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            renderer.Color = color with { A = renderer.Color.A };
+    }
+
+    /// <summary>The Ki auras, made with the fighter.</summary>
+    public Node? airAura;
+    public Node? groundAura;
 
     /// <summary>The super aura on or off; nothing before it exists.</summary>
     public void ShowSuperFX(bool isShow) => superAura?.SetActive(isShow);
