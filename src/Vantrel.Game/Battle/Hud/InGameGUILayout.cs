@@ -16,9 +16,13 @@ public static class InGameGUILayout
 
     private const float Edge = 14f;
     private const float AvatarSize = 88f;
-    private const float BarWidth = 400f;
     private const float BarHeight = 40f;
-    private const float KiWidth = 300f;
+
+    /// <summary>Half the room left between the two blocks for the pause button.</summary>
+    private const float CentreGap = 40f;
+
+    /// <summary>The Ki bar stops this much shorter than the HP bar, toward the middle.</summary>
+    private const float KiTrim = 90f;
     private static readonly Color ComboGold = Theme.Gold;
 
     public static InGameGUI Build()
@@ -48,13 +52,23 @@ public static class InGameGUILayout
         return gui;
     }
 
+    /// <summary>
+    /// A block across half the top, clear of the pause button in the middle, so that the bars grow with the window
+    /// and never meet at 4:3.
+    /// </summary>
     private static Hub BuildHub(Node root, string name, bool left, Image? danger)
     {
         float side = left ? 0f : 1f;
         float sign = left ? 1f : -1f;
-        var block = UiKit
-            .Rect(root, name)
-            .Place(new(side, 1f), new(AvatarSize + BarWidth + 8, AvatarSize), new(sign * Edge, -Edge), new(side, 1f));
+        var block = UiKit.Rect(root, name);
+        block.Span(
+            new(left ? 0f : 0.5f, 1f),
+            new(left ? 0.5f : 1f, 1f),
+            left ? new(Edge, 0, CentreGap, 0) : new(CentreGap, 0, Edge, 0)
+        );
+        block.Pivot = new(side, 1f);
+        block.SizeDelta = new(block.SizeDelta.X, AvatarSize);
+        block.AnchoredPosition = new(block.AnchoredPosition.X, -Edge);
         var hub = block.Node.AddComponent<Hub>();
         hub.DangerImage = danger;
 
@@ -64,27 +78,32 @@ public static class InGameGUILayout
         hub.IMG_AVATAR.RectTransform.Span(Vector2.Zero, Vector2.One, new(10, 8, 10, 8));
         hub.IMG_AVATAR.PreserveAspect = true;
 
-        float barX = sign * (AvatarSize + 6);
-        var barFrame = Picture(block.Node, "HpFrame", UiKit.Art("hud_bar_frame"));
-        barFrame.RectTransform.Place(new(side, 1f), new(BarWidth, BarHeight), new(barX, -6), new(side, 1f));
+        float barStart = AvatarSize + 4;
+        var barFrame = Picture(block.Node, "HpFrame", UiKit.Art("hud_bar_frame", new(14, 0, 14, 0)));
+        barFrame.Kind = ImageKind.Sliced;
+        SpanFrom(barFrame.RectTransform, left, barStart, 0f, -6f, BarHeight);
         hub.IMG_DELAYHP = Bar(barFrame.Node, "DelayHp", "hud_bar_delay", left, new(12, 8, 10, 8));
         hub.IMG_HP = Bar(barFrame.Node, "Hp", "hud_bar_hp", left, new(12, 8, 10, 8));
 
-        var kiFrame = Picture(block.Node, "KiFrame", UiKit.Art("hud_ki_frame"));
-        kiFrame.RectTransform.Place(new(side, 1f), new(KiWidth, 20), new(barX - sign * 2, -50), new(side, 1f));
+        var kiFrame = Picture(block.Node, "KiFrame", UiKit.Art("hud_ki_frame", new(8, 0, 8, 0)));
+        kiFrame.Kind = ImageKind.Sliced;
+        SpanFrom(kiFrame.RectTransform, left, barStart - 4f, KiTrim, -48f, 20f);
         hub.IMG_KI = Bar(kiFrame.Node, "Ki", "hud_bar_ki", left, new(5, 4, 5, 4));
 
-        hub.TXT_KI = Label(block.Node, "KiText", "0%", 18f, Theme.Cyan, left ? 1f : 0f);
-        hub.TXT_KI.RectTransform.Place(
-            new(side, 1f),
-            new(70, 24),
-            new(barX + sign * (KiWidth + 4), -48),
-            new(side, 1f)
-        );
         hub.TXT_LEVEL = Label(block.Node, "LevelText", "LV 1", 18f, Theme.Gold, left ? 0f : 1f);
-        hub.TXT_LEVEL.RectTransform.Place(new(side, 1f), new(80, 24), new(barX, -72), new(side, 1f));
-        hub.TXT_LEVEL.Alignment = new Alignment(left ? 0f : 1f, 0.5f);
+        hub.TXT_LEVEL.RectTransform.Place(new(side, 1f), new(70, 24), new(sign * (barStart - 6f), -72), new(side, 1f));
+        hub.TXT_KI = Label(block.Node, "KiText", "0%", 18f, Theme.Cyan, left ? 0f : 1f);
+        hub.TXT_KI.RectTransform.Place(new(side, 1f), new(70, 24), new(sign * (barStart + 58f), -72), new(side, 1f));
         return hub;
+    }
+
+    /// <summary>A strip from <paramref name="start"/> in from the block's outer side to <paramref name="trim"/> short of its inner one.</summary>
+    private static void SpanFrom(RectTransform rect, bool left, float start, float trim, float top, float height)
+    {
+        rect.Span(new(0f, 1f), new(1f, 1f), left ? new(start, 0, trim, 0) : new(trim, 0, start, 0));
+        rect.Pivot = new(0.5f, 1f);
+        rect.SizeDelta = new(rect.SizeDelta.X, height);
+        rect.AnchoredPosition = new(rect.AnchoredPosition.X, top);
     }
 
     private static Image Bar(Node frame, string name, string art, bool left, Vector4 inset)
