@@ -28,7 +28,8 @@ public static class PrepareFightMenuLayout
         menu.NPCImage = Portraits(node, "Npc", left: false);
         menu.PlayerName = Name(node, "PlayerName", left: true);
         menu.NpcName = Name(node, "NpcName", left: false);
-        var vs = UiKit.Rect(node, "Versus").Place(new(0.5f, 0.5f), new(260, 180), new(0, 30));
+        // Above the heads, so that at 4:3, where the portraits nearly meet, it covers no face.
+        var vs = UiKit.Rect(node, "Versus").Place(new(0.5f, 0.5f), new(200, 130), new(0, 195));
         var image = vs.Node.AddComponent<Image>();
         image.Sprite = UiKit.Art("word_vs");
         image.PreserveAspect = true;
