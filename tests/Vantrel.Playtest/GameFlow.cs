@@ -1,5 +1,8 @@
+using Vantrel.Engine;
+using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 
 namespace Vantrel.Playtest;
 
@@ -18,16 +21,55 @@ public static class GameFlow
         return play;
     }
 
-    /// <summary>Plays on until the main menu is on top and its curtain has lifted.</summary>
-    public static Playthrough UntilMainMenu(this Playthrough play, float seconds = 20f)
+    /// <summary>
+    /// Plays on until the main menu is on top and its curtain has lifted; a battle on the way (the opening match of
+    /// a first start) is won by knocking the opponent out as soon as the fight is on.
+    /// </summary>
+    public static Playthrough UntilMainMenu(this Playthrough play, float seconds = 40f)
     {
         play.StepUntil(
             () =>
-                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
-                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
+            {
+                KnockOutOpponentOnceFighting();
+                return CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
+                    && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf;
+            },
             seconds,
             "the main menu"
         );
         return play;
+    }
+
+    /// <summary>Plays on until the fight-start sequence has released both fighters.</summary>
+    public static Playthrough UntilFighting(this Playthrough play, float seconds = 20f)
+    {
+        play.StepUntil(IsFighting, seconds, "the fight");
+        return play;
+    }
+
+    /// <summary>The running battle's controller, or null outside a battle.</summary>
+    public static InGameManager? Battle => App.Current.Scenes.FindFirst<InGameManager>();
+
+    private static bool IsFighting() =>
+        Battle is { npcP2: not null, IsStarting: false, IsDecided: false, IsStarted: true };
+
+    /// <summary>The opponent's HP falls to 0 and the battle is decided for the player.</summary>
+    public static void KnockOutOpponent(this Playthrough play)
+    {
+        using (play.App.Enter())
+            KnockOut(InGameManager.I.npcP2!, playerWins: true);
+    }
+
+    /// <summary>A fighter's HP falls to 0 and its KO decides the battle, as the fighters' death handling does.</summary>
+    public static void KnockOut(BaseCharacter fighter, bool playerWins)
+    {
+        fighter.HP = 0;
+        InGameManager.I.BattleEnd(playerWins);
+    }
+
+    private static void KnockOutOpponentOnceFighting()
+    {
+        if (IsFighting())
+            KnockOut(InGameManager.I.npcP2!, playerWins: true);
     }
 }

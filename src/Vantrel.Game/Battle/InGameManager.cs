@@ -1,14 +1,299 @@
+using System.Collections;
+using System.Numerics;
 using KorrinFramework;
+using Vantrel.Engine.Pooling;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Timing;
+using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Battle.CameraRig;
+using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Save;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 
 namespace Vantrel.Game.Battle;
 
-/// <summary>The running battle's controller. Only what the menus need of it so far: whether one runs, and its pause.</summary>
+/// <summary>
+/// Runs one battle: makes the effect pool, the arena and both fighters, plays the fight-start sequence, revives the
+/// player, brings in survival's and the tower's next opponents, and starts the result lettering at the deciding KO.
+/// </summary>
 public sealed class InGameManager : SingletonMono<InGameManager>
 {
+    /// <summary>Revives allowed in one battle.</summary>
+    public const int sMaxReborn = 3;
+
+    public const string EffectPoolObject = "InGameEffectPool";
+
+    /// <summary>How high above the beaten opponent the next one appears, to fall in.</summary>
+    public const float DropInHeight = 30f;
+
+    public MapInfo currentMap = null!;
+    public BaseCharacter? npcP2;
+    public BaseCharacter playerP1 = null!;
+    public bool isMute;
+    public int RebornCounter;
+
     /// <summary>Whether the fighters stand paused (their sounds too) under a dialog.</summary>
     public bool IsPaused { get; private set; }
 
-    public void OnPause() => IsPaused = true;
+    /// <summary>A KO has decided the battle; until a revive no other KO decides it again.</summary>
+    public bool IsDecided { get; private set; }
 
-    public void OnResume() => IsPaused = false;
+    /// <summary>Whether the fight-start sequence is still running.</summary>
+    public bool IsStarting { get; private set; }
+
+    private Routine? _startRoutine;
+
+    protected override void Awake()
+    {
+        var pool = PoolManager.Create(EffectPoolObject);
+        pool.Node.LocalPosition = Vector3.Zero;
+        pool.Node.LocalScale = Vector3.One;
+        pool.Node.Tag = EffectPoolObject;
+        isMute = !SoundSwitches.IsSoundOn;
+    }
+
+    protected override void Start()
+    {
+        InitBattle();
+        var data = GameDataManager.I;
+        bool seen = data.mSaveData.ShowControlTutorial;
+        data.TrackingStep(seen ? 3 : 1);
+        if (!seen)
+        {
+            data.mSaveData.ShowControlTutorial = true;
+            SaveGameManager.I.Save(true, true);
+        }
+        RunStartFight();
+        var battle = GameManager.I;
+        data.TrackingWhenStartInGame(battle.gameMode.ToString());
+        TrackingManager.I.TrackEvent(
+            "PLAY_FIGHTER",
+            "index",
+            battle.player.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    public void InitBattle()
+    {
+        var arena = App.Resources.Instantiate(ArenaPath(GameManager.I.map));
+        arena.Position = Vector3.Zero;
+        currentMap = arena.GetComponent<MapInfo>()!;
+        CreatePlayer();
+        CreateNPC();
+        Link();
+        CameraFxHandle.I.SetP(playerP1.Node, npcP2!.Node);
+    }
+
+    /// <summary>The arena template of a row; a row whose arena the game lacks plays on the first one it has.</summary>
+    private string ArenaPath(int row)
+    {
+        var rows = ConfigDataManager.configBattleMap!.records;
+        var path = ArenaTemplates.PathOf(rows[row < rows.Count ? row : 0].prefab);
+        if (App.Resources.HasTemplate(path))
+            return path;
+        return rows.Select(r => ArenaTemplates.PathOf(r.prefab)).First(App.Resources.HasTemplate);
+    }
+
+    private void Link()
+    {
+        playerP1._oppenent = npcP2;
+        npcP2!._oppenent = playerP1;
+    }
+
+    public void CreatePlayer() =>
+        playerP1 = CreateFighter(
+            GameConfig.PLAYER_PREFAB_PATH,
+            GameManager.I.player,
+            InGameGUI.I.p1Hub,
+            currentMap.p1SpawmPoint
+        );
+
+    public void CreateNPC() =>
+        npcP2 = CreateFighter(
+            GameConfig.NPC_PREFAB_PATH,
+            GameManager.I.npc,
+            InGameGUI.I.p2Hub,
+            currentMap.p2SpawmPoint
+        );
+
+    private BaseCharacter CreateFighter(string template, int index, Hub hub, Node? spawn)
+    {
+        var rows = ConfigDataManager.configFighter!.records;
+        var row = rows[index >= 0 && index < rows.Count ? index : 0];
+        var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
+        var levels = row.GetLevelData().Select(LoadLevel).ToArray();
+        hub.SetAvatar(row.name);
+        fighter.hub = hub;
+        fighter.InitFighter(levels, row);
+        hub.SetPowerLevel(fighter.currentPowerLevel);
+        if (spawn != null)
+            fighter.Node.Position = spawn.Position;
+        return fighter;
+    }
+
+    // A level whose record is missing is left empty, as the fighter's data lists it.
+    private CharacterInfo LoadLevel(string name) =>
+        File.Exists(App.Resources.FullPath(CharacterInfoLoader.PathOf(name)))
+            ? CharacterInfoLoader.Load(App, name)
+            : null!;
+
+    // ----- the fight-start sequence -----
+
+    private void RunStartFight()
+    {
+        _startRoutine?.Stop();
+        _startRoutine = StartRoutine(StartFight());
+    }
+
+    /// <summary>READY, the intro poses and auras, FIGHT, then both fighters are released.</summary>
+    public IEnumerator StartFight()
+    {
+        IsStarting = true;
+        GameManager.I.HavePlayGame = true;
+        yield return Wait.Seconds(0.8f);
+        AudioManager.I.PlayMusic(MusicIndex.BATTLE);
+        GlobalGUI.I.loadBattle.HideLoadBattle();
+        yield return Wait.Until(() => DialogManager.I.GetCurrentDialog() != DialogIndex.HelpDialog);
+        BothPlay(AnimationIndex.eAnimationIndex.PREPARE);
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Until(() =>
+            CanvasManager
+                .GetTopMenu(eUILayer.Menu)
+                ?.Node.Name.StartsWith(EmptyMenu.Identifier, StringComparison.Ordinal) == true
+        );
+        yield return Wait.Seconds(0.5f);
+        var hud = InGameGUI.I;
+        hud.ReadyFX();
+        yield return Wait.Seconds(0.3f);
+        BothPlay(AnimationIndex.eAnimationIndex.INTRO);
+        yield return Wait.Seconds(0.2f);
+        BothAura(true);
+        yield return Wait.Seconds(0.8f);
+        BothAura(false);
+        yield return Wait.Seconds(0.5f);
+        hud.FightFX();
+        yield return Wait.Seconds(0.8f);
+        hud.menuBtn.SetActive(true);
+        playerP1.StartFight();
+        npcP2?.StartFight();
+        IsStarting = false;
+    }
+
+    private void BothPlay(AnimationIndex.eAnimationIndex clip)
+    {
+        playerP1.PlayAnimation(clip);
+        npcP2?.PlayAnimation(clip);
+    }
+
+    private void BothAura(bool show)
+    {
+        foreach (var fighter in new[] { playerP1, npcP2 })
+        {
+            if (fighter?.effectSpam == null)
+                continue;
+            var level = fighter.levelPowerInfo.Length > 0 ? fighter.currentPowerData : null;
+            fighter.effectSpam.ShowAura(show, false, level?.kiColor ?? Engine.Graphics.Color.White);
+        }
+    }
+
+    // ----- revive, next opponents, the end -----
+
+    /// <summary>Revives the player with a share of its maximum HP and runs the fight-start sequence again.</summary>
+    public void Reborn(float hp)
+    {
+        RebornCounter++;
+        IsDecided = false;
+        playerP1.Reborn(hp);
+        InGameGUI.I.HideAll();
+        CameraFxHandle.I.ResetShow();
+        RunStartFight();
+    }
+
+    public void CreateNewNpcEnemy()
+    {
+        GameManager.I.NextEnemy();
+        StartRoutine(SpawmNewNpc());
+    }
+
+    public void CreateNewTowerEnemy()
+    {
+        GameManager.I.NextTowerEnemy();
+        StartRoutine(SpawmNewNpc());
+    }
+
+    /// <summary>The chosen next opponent drops in above the beaten one, which vanishes a second later.</summary>
+    public IEnumerator SpawmNewNpc()
+    {
+        yield return Wait.NextFrame;
+        var old = npcP2;
+        CreateNPC();
+        var fresh = npcP2!;
+        if (old != null)
+            fresh.Node.Position = old.Node.Position + new Vector3(0f, DropInHeight, 0f);
+        Link();
+        yield return Wait.NextFrame;
+        yield return Wait.Seconds(1f);
+        old?.Node.DestroyImmediate();
+        fresh.PlaySound(SoundIndex.TELEPORT);
+        fresh.PlayAnimation(AnimationIndex.eAnimationIndex.SHOW_UP);
+        yield return Wait.Seconds(3f);
+        fresh.StartFight();
+        CameraFxHandle.I.SetP(playerP1.Node, fresh.Node);
+    }
+
+    /// <summary>
+    /// The deciding KO starts the result lettering and the end of the battle. Only the first KO decides: a blast
+    /// still in flight that fells the winner afterwards starts no second result.
+    /// </summary>
+    public void BattleEnd(bool isWin)
+    {
+        if (IsDecided)
+            return;
+        IsDecided = true;
+        var hud = InGameGUI.I;
+        if (isWin)
+            hud.WinFX();
+        else
+            hud.LoseFX();
+        hud.ActEndFight(isWin);
+    }
+
+    /// <summary>After the control tutorial: READY, the intro poses, FIGHT, and the fight goes on.</summary>
+    public void OnDoneTutorial() => StartRoutine(DoneTutorial());
+
+    private IEnumerator DoneTutorial()
+    {
+        var hud = InGameGUI.I;
+        hud.ReadyFX();
+        yield return Wait.Seconds(0.3f);
+        BothPlay(AnimationIndex.eAnimationIndex.INTRO);
+        yield return Wait.Seconds(1.2f);
+        hud.FightFX();
+        yield return Wait.Seconds(0.8f);
+        hud.menuBtn.SetActive(true);
+        playerP1.StartFight();
+        npcP2?.StartFight();
+    }
+
+    public void OnPause()
+    {
+        IsPaused = true;
+        playerP1?.OnPause();
+        npcP2?.OnPause();
+    }
+
+    public void OnResume()
+    {
+        IsPaused = false;
+        playerP1?.OnResume();
+        npcP2?.OnResume();
+    }
+
+    /// <summary>Closes the scene curtain and goes back to the main scene.</summary>
+    public void ChangeScene() => GlobalGUI.I.loadMainMenu.ShowBackground(SceneIndex.MainScene);
 }

@@ -4,6 +4,8 @@ using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Battle.CameraRig;
+using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
@@ -27,6 +29,7 @@ public static class GameScenes
         AfterImageLook.Register(app.Resources);
         Fighters.FighterTemplates.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
+        MenuTemplates.Register(app, PrepareFightMenu.Identifier, PrepareFightMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));
@@ -67,6 +70,8 @@ public static class GameScenes
     private static void BuildBattle()
     {
         new Node("Music").AddComponent<SceneMusic>();
-        new Node("Battle").AddComponent<BattlePassThrough>();
+        BattleCameraLayout.Build();
+        InGameGUILayout.Build();
+        new Node("InGameManager").AddComponent<InGameManager>();
     }
 }

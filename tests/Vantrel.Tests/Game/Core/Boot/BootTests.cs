@@ -29,13 +29,8 @@ public sealed class BootTests
         );
         Assert.Equal("EmptyMenu", In(play, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
 
-        play.StepUntil(
-            () =>
-                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "MainMenu"
-                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
-            10f,
-            "the main menu after the opening match"
-        );
+        // Winning the opening match leads to the main menu alone.
+        play.UntilMainMenu();
 
         play.Restart();
         Launch(play);

@@ -1,0 +1,296 @@
+using System.Numerics;
+using KorrinFramework;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Tweening;
+using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Meta.Tower;
+
+namespace Vantrel.Game.Battle.CameraRig;
+
+/// <summary>
+/// The battle camera's rig: frames both fighters inside the arena and zooms out when they are far apart, frames one
+/// fighter for the end of a fight, cuts in close for an ultimate move, slows time at a KO and shakes on hard hits.
+/// </summary>
+public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedback
+{
+    /// <summary>Half-heights of the view: 260 world units high, 350 zoomed out.</summary>
+    public const float NearSize = 130f,
+        FarSize = 175f,
+        CutInSize = 70f;
+
+    public const float CutInLift = 35f;
+    public const float RigZ = -30f;
+
+    /// <summary>World units the rig travels per frame toward its target, paused or not.</summary>
+    public const float MaxStep = 10f;
+
+    /// <summary>How fast the zoom eases toward its target, per second of game time.</summary>
+    public const float ZoomRate = 7f;
+
+    /// <summary>The view keeps the framed fighter this far inside its side and its top or bottom edge.</summary>
+    public const float SideInset = 5f,
+        VerticalInset = 20f;
+
+    public const float SideMargin = 20f,
+        BottomMargin = 60f,
+        TopMargin = 20f;
+
+    public const float SlowScale = 0.1f,
+        SlowHoldSeconds = 1f,
+        SlowRecoverSeconds = 0.5f;
+
+    public Vantrel.Engine.Graphics.Camera mainCamera = null!;
+    public CameraShake shake = null!;
+    public Node _trans = null!;
+    public Node? playerP1;
+    public Node? npcP2;
+    public bool isInitDone;
+    public float verticalSize;
+    public float horizontalSize;
+    public float minCamHeight;
+    public float minCamWidth = 180f;
+    public MapInfo? mapInfo;
+    public Vector3 targetPosition;
+    public Vector3 p2Position;
+    public float targetOrthographicSize = NearSize;
+    public bool showOnlyP1;
+    public bool showOnlyP2;
+    public bool mOnSkillCutscene;
+    public SpriteRenderer? CutsceneBG;
+    public Node? CutsceneFX;
+    public bool mOnDeadFX;
+    public float mDeadFXTimer;
+
+    private Tween _slowMotion;
+    private bool _slowMotionRunning;
+
+    /// <summary>Whether the death slow motion still holds or recovers.</summary>
+    public bool IsSlowMotion => _slowMotionRunning;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _trans = Node;
+        mainCamera = Node.GetComponentInChildren<Vantrel.Engine.Graphics.Camera>(includeInactive: true)!;
+        shake = Node.GetComponentInChildren<CameraShake>(includeInactive: true)!;
+        BattleFeedback.Set(App, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        // A slow motion never outlives its battle.
+        EndSlowMotion();
+        BattleFeedback.Set(App, null);
+        base.OnDestroy();
+    }
+
+    private float Aspect => App.Screen.Aspect;
+
+    /// <summary>Binds the rig to both fighters and frames them.</summary>
+    public void SetP(Node p1, Node? p2)
+    {
+        var map = Node.Scene.RootNodes.FirstOrDefault(node => node.Tag == MapInfo.Tag && !node.IsDestroyed);
+        mapInfo = map?.GetComponent<MapInfo>();
+        targetPosition = _trans.Position;
+        targetOrthographicSize = NearSize;
+        minCamHeight = minCamWidth / Aspect;
+        playerP1 = p1;
+        npcP2 = p2;
+        if (p2 != null)
+            p2Position = p2.Position;
+        showOnlyP1 = showOnlyP2 = false;
+        isInitDone = true;
+    }
+
+    public void ResetShow() => showOnlyP1 = showOnlyP2 = false;
+
+    public void ShowP1() => (showOnlyP1, showOnlyP2) = (true, false);
+
+    public void ShowP2() => (showOnlyP1, showOnlyP2) = (false, true);
+
+    protected override void LateUpdate()
+    {
+        if (mOnSkillCutscene || mOnDeadFX || !isInitDone || playerP1 == null)
+            return;
+        Frame();
+    }
+
+    private void Frame()
+    {
+        var a = playerP1!.Position;
+        if (npcP2 != null && !npcP2.IsDestroyed)
+            p2Position = npcP2.Position;
+        if (showOnlyP1)
+            p2Position = a;
+        var b = p2Position;
+        if (showOnlyP2)
+            a = b;
+        targetOrthographicSize =
+            MathF.Abs(a.Y - b.Y) > minCamHeight || MathF.Abs(a.X - b.X) > minCamWidth ? FarSize : NearSize;
+        float hh = mainCamera.OrthographicSize;
+        float hw = hh * Aspect;
+        var rig = _trans.Position;
+        var c = (a + b) / 2f;
+        if (MathF.Abs(b.X - rig.X) > hw)
+            c.X = a.X > b.X ? a.X - hw + SideInset : a.X + hw - SideInset;
+        if (MathF.Abs(b.Y - rig.Y) > hh)
+            c.Y = a.Y > b.Y ? a.Y - hh + VerticalInset : a.Y + hh - VerticalInset;
+        if (mapInfo != null)
+        {
+            if (c.X - hw < mapInfo.left - SideMargin)
+                c.X = mapInfo.left - SideMargin + hw;
+            if (c.X + hw > mapInfo.right + SideMargin)
+                c.X = mapInfo.right + SideMargin - hw;
+            if (c.Y - hh < mapInfo.ground - BottomMargin)
+                c.Y = mapInfo.ground - BottomMargin + hh;
+            if (c.Y + hh > mapInfo.sky + TopMargin)
+                c.Y = mapInfo.sky + TopMargin - hh;
+        }
+        targetPosition = new Vector3(c.X, c.Y, RigZ);
+        float t = Math.Clamp(Time.DeltaTime * ZoomRate, 0f, 1f);
+        mainCamera.OrthographicSize = hh + (targetOrthographicSize - hh) * t;
+        _trans.Position = MoveTowards(rig, targetPosition, MaxStep);
+    }
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        return length <= maxStep || length == 0f ? to : from + delta / length * maxStep;
+    }
+
+    // ----- the ultimate's cut-in -----
+
+    public void StartSkillCutscene(Node fighter)
+    {
+        if (mOnSkillCutscene || !GameDataManager.I.IsCutsceneOn)
+            return;
+        if (CutsceneBG != null)
+        {
+            Tweens.Kill(CutsceneBG);
+            CutsceneBG.TweenFade(1f, 0.2f);
+        }
+        CutsceneFX?.SetActive(true);
+        mOnSkillCutscene = true;
+        var at = fighter.Position;
+        _trans.Position = new Vector3(at.X, at.Y + CutInLift, RigZ);
+        mainCamera.OrthographicSize = CutInSize;
+    }
+
+    public void EndSkillCutscene()
+    {
+        mOnSkillCutscene = false;
+        if (CutsceneBG != null)
+        {
+            Tweens.Kill(CutsceneBG);
+            CutsceneBG.TweenFade(0f, 0.1f);
+        }
+        CutsceneFX?.SetActive(false);
+    }
+
+    // ----- the KO's slow motion -----
+
+    /// <summary>Time slows to a tenth at once, holds a second of real time, then recovers over half a second.</summary>
+    public void StartDeadFX(Node fighter)
+    {
+        _slowMotion.Kill();
+        _slowMotionRunning = true;
+        SetScaleUnlessPaused(SlowScale);
+        _slowMotion = Tweens
+            .Value(SlowScale, 1f, SlowRecoverSeconds, SetScaleUnlessPaused)
+            .SetDelay(SlowHoldSeconds)
+            .SetUnscaled()
+            .SetTarget(this)
+            .OnComplete(() => _slowMotionRunning = false);
+    }
+
+    // A pause (time scale 0) holds until whoever opened it ends it; the slow motion only writes outside a pause.
+    private void SetScaleUnlessPaused(float scale)
+    {
+        if (Time.TimeScale > 0f)
+            Time.TimeScale = scale;
+    }
+
+    private void EndSlowMotion()
+    {
+        if (!_slowMotionRunning)
+            return;
+        _slowMotionRunning = false;
+        _slowMotion.Kill();
+        SetScaleUnlessPaused(1f);
+    }
+
+    // ----- shakes -----
+
+    public void ShakeShort() => shake.ShakeShort();
+
+    public void ShakeNormal() => shake.Shake();
+
+    public void ShakeNormalWithFlash()
+    {
+        ShakeNormal();
+        if (SoundSwitches.IsVibrateOn)
+            LightImpact();
+    }
+
+    public void ShowFlash(bool isShow)
+    {
+        var flash = shake.FlashFX;
+        if (flash == null)
+            return;
+        Tweens.Kill(flash);
+        flash.TweenFade(isShow ? 0.3f : 0f, 0.2f);
+    }
+
+    // ----- the rest of what the fight tells the battle -----
+
+    bool IBattleFeedback.OnTutorial => false;
+
+    IFighterHud? IBattleFeedback.HudOf(bool player) =>
+        InGameGUI.IsInstanceValid() || App.Scenes.FindFirst<InGameGUI>() != null
+            ? (player ? InGameGUI.I.p1Hub : InGameGUI.I.p2Hub)
+            : null;
+
+    /// <summary>The computer's fighter is down: survival and a tower stage with enemies left bring the next.</summary>
+    bool IBattleFeedback.NextEnemyComes()
+    {
+        var context = GameManager.I;
+        if (context.gameMode == GameMode.SURVIVAL && !context.CheckEndSurvivalMode())
+        {
+            InGameGUI.I.ActShowNewEnemy();
+            return true;
+        }
+        if (context.gameMode == GameMode.TOWER && !TowerManager.I.CheckEndBattle())
+        {
+            InGameGUI.I.ActShowNewTowerEnemy();
+            return true;
+        }
+        return false;
+    }
+
+    void IBattleFeedback.BattleEnd(bool playerWon) => InGameManager.I.BattleEnd(playerWon);
+
+    void IBattleFeedback.DeadLanded()
+    {
+        if (InGameGUI.IsInstanceValid())
+            InGameGUI.I.startShowDeadOne = true;
+    }
+
+    public void LightImpact() { }
+
+    public void CountHit(bool playerWasHit)
+    {
+        if (!InGameGUI.IsInstanceValid())
+            return;
+        var hud = InGameGUI.I;
+        if (playerWasHit)
+            hud.OnP1GetHit();
+        else
+            hud.OnP2GetHit();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Vantrel.Engine;
+using Vantrel.Engine.Scenes;
+using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Battle.CameraRig;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Playtest;
+
+namespace Vantrel.Tests.Game.Battle;
+
+public sealed class BattleCameraTests
+{
+    /// <summary>A rig over an arena of the given bounds, framing two markers.</summary>
+    private sealed class Rig : IDisposable
+    {
+        public readonly Playthrough Game = Playthrough.New(GameScenes.Configure);
+        public readonly CameraFxHandle Handle;
+        public readonly Node P1,
+            P2;
+
+        public Rig(float left = -450f, float right = 450f)
+        {
+            using var scope = Game.App.Enter();
+            var map = new Node("Map") { Tag = MapInfo.Tag }.AddComponent<MapInfo>();
+            (map.left, map.right, map.ground, map.sky) = (left, right, 0f, 380f);
+            Handle = BattleCameraLayout.Build();
+            P1 = new Node("p1");
+            P2 = new Node("p2");
+            Handle.SetP(P1, P2);
+        }
+
+        public void Place(Vector2 p1, Vector2 p2)
+        {
+            P1.Position = new Vector3(p1, 0f);
+            P2.Position = new Vector3(p2, 0f);
+        }
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(200f, CameraFxHandle.FarSize)]
+    [InlineData(180f, CameraFxHandle.NearSize)]
+    public void Fighters_far_apart_zoom_out_and_close_ones_zoom_back_in(float apart, float size)
+    {
+        using var rig = new Rig();
+        rig.Place(new(-apart / 2, 30), new(apart / 2, 30));
+        rig.Game.Step(60);
+        Assert.Equal(size, rig.Handle.mainCamera.OrthographicSize, 0.5f);
+    }
+
+    [Fact]
+    public void In_a_narrow_arena_the_right_bound_wins_and_the_view_keeps_inside_the_floor_margin()
+    {
+        using var rig = new Rig(left: -100f, right: 100f);
+        rig.Place(new(-80, 0), new(80, 0));
+        rig.Game.Step(90);
+        using var scope = rig.Game.App.Enter();
+        float hw = rig.Handle.mainCamera.OrthographicSize * rig.Game.App.Screen.Aspect;
+        var at = rig.Handle.Node.Position;
+        Assert.Equal(100f + CameraFxHandle.SideMargin, at.X + hw, 0.01f);
+        Assert.Equal(0f - CameraFxHandle.BottomMargin, at.Y - rig.Handle.mainCamera.OrthographicSize, 0.01f);
+    }
+
+    [Fact]
+    public void With_the_opponent_out_of_view_to_the_right_the_player_stays_5_inside_the_left_edge()
+    {
+        using var rig = new Rig(left: -2000f, right: 2000f);
+        rig.Place(new(0, 100), new(150, 100));
+        rig.Game.Step(30);
+        // The frame works with the view as it stands before this frame's zoom.
+        float hw = rig.Handle.mainCamera.OrthographicSize * rig.Game.App.Screen.Aspect;
+        rig.Place(new(0, 100), new(1500, 100));
+        rig.Game.Step(1);
+        Assert.Equal(0f + hw - CameraFxHandle.SideInset, rig.Handle.targetPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void Paused_the_zoom_and_the_shake_hold_but_the_rig_still_travels()
+    {
+        using var rig = new Rig(left: -2000f, right: 2000f);
+        rig.Place(new(0, 100), new(100, 100));
+        rig.Game.Step(60);
+        Vector3 before,
+            shaken;
+        float size;
+        using (rig.Game.App.Enter())
+        {
+            rig.Handle.ShakeShort();
+            rig.Game.App.Time.TimeScale = 1f;
+        }
+        rig.Game.Step(1);
+        using (rig.Game.App.Enter())
+        {
+            rig.Game.App.Time.TimeScale = 0f;
+            shaken = rig.Handle.shake.Node.LocalPosition;
+            before = rig.Handle.Node.Position;
+            size = rig.Handle.mainCamera.OrthographicSize;
+        }
+        rig.Place(new(600, 100), new(900, 100));
+        rig.Game.Step(5);
+        using var scope = rig.Game.App.Enter();
+        Assert.Equal(size, rig.Handle.mainCamera.OrthographicSize);
+        Assert.Equal(shaken, rig.Handle.shake.Node.LocalPosition);
+        Assert.Equal(5 * CameraFxHandle.MaxStep, rig.Handle.Node.Position.X - before.X, 0.01f);
+    }
+
+    [Fact]
+    public void The_death_slow_motion_recovers_in_real_time_and_leaves_a_pause_alone()
+    {
+        using var rig = new Rig();
+        var time = rig.Game.App.Time;
+        using (rig.Game.App.Enter())
+            rig.Handle.StartDeadFX(rig.P2);
+        Assert.Equal(CameraFxHandle.SlowScale, time.TimeScale);
+        // One real second at a tenth of the speed, then half a second back up to full.
+        rig.Game.Step(30);
+        Assert.Equal(CameraFxHandle.SlowScale, time.TimeScale, 0.01f);
+        rig.Game.Step(16);
+        Assert.Equal(1f, time.TimeScale);
+        Assert.False(rig.Handle.IsSlowMotion);
+
+        using (rig.Game.App.Enter())
+            rig.Handle.StartDeadFX(rig.P2);
+        rig.Game.Step(35);
+        time.TimeScale = 0f;
+        rig.Game.Step(30);
+        Assert.Equal(0f, time.TimeScale);
+    }
+
+    [Fact]
+    public void A_slow_motion_cut_short_by_the_end_of_its_battle_gives_back_full_speed()
+    {
+        using var rig = new Rig();
+        using (rig.Game.App.Enter())
+            rig.Handle.StartDeadFX(rig.P2);
+        rig.Game.Step(3);
+        using (rig.Game.App.Enter())
+            rig.Handle.Node.Destroy();
+        rig.Game.Step(2);
+        Assert.Equal(1f, rig.Game.App.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_cut_in_while_the_setting_is_off_changes_nothing_and_a_second_one_keeps_the_first()
+    {
+        using var rig = new Rig();
+        rig.Game.Step(30);
+        using var scope = rig.Game.App.Enter();
+        var data = Vantrel.Game.Core.Profile.GameDataManager.I;
+        data.IsCutsceneOn = false;
+        var at = rig.Handle.Node.Position;
+        rig.Handle.StartSkillCutscene(rig.P1);
+        Assert.Equal((at, false), (rig.Handle.Node.Position, rig.Handle.mOnSkillCutscene));
+
+        data.IsCutsceneOn = true;
+        rig.P1.Position = new Vector3(40, 10, 0);
+        rig.Handle.StartSkillCutscene(rig.P1);
+        rig.P2.Position = new Vector3(-300, 10, 0);
+        rig.Handle.StartSkillCutscene(rig.P2);
+        Assert.Equal(new Vector3(40, 10 + CameraFxHandle.CutInLift, CameraFxHandle.RigZ), rig.Handle.Node.Position);
+        Assert.Equal(CameraFxHandle.CutInSize, rig.Handle.mainCamera.OrthographicSize);
+    }
+}
