@@ -58,14 +58,6 @@ done
 sleep 0.5
 import -window root "$OUT/screen.png"
 
-# By now the boot has reached the main menu: its help button opens the controls, and Esc closes them again.
-xdotool mousemove --window "$window" 1178 100 click 1
-sleep 1
-import -window root "$OUT/help.png"
-xdotool key Escape
-sleep 1
-import -window root "$OUT/after-help.png"
-
 python3 .ci/close-window.py "$window"
 status=0
 wait "$game_pid" || status=$?
@@ -74,17 +66,37 @@ cat "$OUT/game.log"
 
 fail() { echo "smoke: $*" >&2; exit 1; }
 ((status == 0)) || fail "the game exited with $status"
-# The help click and the Esc come on top of the counted presses.
-expected=$((PRESSES + 1))
+expected=$PRESSES
 grep -q "Session: .* $expected pointer presses, $expected key presses" "$OUT/game.log" ||
     fail "the session line does not say $expected and $expected"
 for picture in "$OUT/last-frame.png" "$OUT/screen.png"; do
     colours=$(convert "$picture" -format '%k' info:)
     ((colours > 2)) || fail "$picture is blank ($colours colours)"
 done
+
+# A second launch on the same folder: the opening match has been played, so the main menu opens; its help button
+# opens the controls, and Esc closes them again.
+timeout "$RUN_TIMEOUT" dotnet run --project src/Vantrel.Desktop -c Release --no-build -- \
+    --frames "$FRAME_BUDGET" >"$OUT/second.log" 2>&1 &
+game_pid=$!
+window=$(timeout 60 xdotool search --sync --name '^Vantrel$' | head -1)
+sleep 5
+import -window root "$OUT/menu.png"
+xdotool mousemove --window "$window" 1178 100 click 1
+sleep 1
+import -window root "$OUT/help.png"
+xdotool key Escape
+sleep 1
+import -window root "$OUT/after-help.png"
+python3 .ci/close-window.py "$window"
+status=0
+wait "$game_pid" || status=$?
+game_pid=""
+((status == 0)) || fail "the second launch exited with $status"
 differs() { [[ $(compare -metric AE "$1" "$2" null: 2>&1 | cut -d' ' -f1) -gt 1000 ]]; }
-differs "$OUT/screen.png" "$OUT/help.png" || fail "the help button did not open the controls"
+differs "$OUT/menu.png" "$OUT/help.png" || fail "the help button did not open the controls"
 differs "$OUT/help.png" "$OUT/after-help.png" || fail "Esc did not close the controls"
+differs "$OUT/menu.png" "$OUT/after-help.png" && fail "the main menu did not come back after the controls"
 echo "smoke: passed ($(grep -o 'renderer [a-z0-9_]*' "$OUT/game.log" | head -1)); pictures in $OUT"
 
 # Broken content and a missing display each end the game at once with one clear line and a non-zero exit.
