@@ -45,7 +45,10 @@ public sealed class TouchControls
 
     public VirtualJoystick? Stick { get; internal set; }
 
-    /// <summary>The last frame in which any control was touched or any of their keys held.</summary>
+    /// <summary>
+    /// The last frame in which a finger or the mouse held any control. Keys do not count: a keyboard player's
+    /// controls may dim and leave the fight in view.
+    /// </summary>
     public long LastActiveFrame { get; private set; }
 
     /// <summary>The axis in [-1, 1]: the stick while a finger holds it, else the keys.</summary>
@@ -92,17 +95,18 @@ public sealed class TouchControls
             {
                 if (button.ButtonName != name)
                     continue;
-                pressed |= button.TakePresses() > 0;
+                bool touched = button.TakePresses() > 0;
+                pressed |= touched;
                 held |= button.IsHeldByPointer;
+                any |= touched || button.IsHeldByPointer;
             }
             held |= pressed;
             var before = _buttons.GetValueOrDefault(name);
             _buttons[name] = new ButtonState(pressed, held, before.Held && !held);
-            any |= held && name != ScreenTap;
         }
         _keyX = keys ? Direction(input, [Key.D, Key.Right], [Key.A, Key.Left]) : 0f;
         _keyY = keys ? Direction(input, [Key.W, Key.Up], [Key.S, Key.Down]) : 0f;
-        any |= _keyX != 0 || _keyY != 0 || (Stick?.IsHeld ?? false);
+        any |= Stick?.IsHeld ?? false;
         if (any)
             LastActiveFrame = app.Time.FrameCount;
     }

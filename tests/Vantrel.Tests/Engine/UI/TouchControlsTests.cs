@@ -98,6 +98,23 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void Keys_let_the_panel_dim_and_a_touch_wakes_it()
+    {
+        var (ui, _, panel) = Setup();
+        using var _ui = ui;
+        var group = panel.GetComponent<CanvasGroup>()!;
+        panel.Show();
+        ui.Key(Key.D, true);
+        ui.Step((int)(TouchControlPanel.IdleSeconds * 30) + 45);
+        Assert.Equal(TouchControlPanel.IdleAlpha, group.Alpha, 3);
+        ui.Key(Key.D, false);
+        var attack = UiQuery.CenterPixel(ui.App, panel.Control("ATK-Button")!);
+        ui.App.Input.Queue(new PointerEvent(7, PointerPhase.Down, attack));
+        ui.Step(10);
+        Assert.Equal(1f, group.Alpha);
+    }
+
+    [Fact]
     public void The_panel_fades_in_dims_when_idle_and_wakes_up()
     {
         var (ui, _, panel) = Setup();
