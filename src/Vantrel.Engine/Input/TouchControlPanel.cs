@@ -67,7 +67,7 @@ public sealed class TouchControlPanel : Component
         VirtualButton.Create(
             rect.Node,
             TouchControls.Teleport,
-            "WARP",
+            "TELEPORT",
             new Vector2(-104f, 262f),
             84f,
             red,

@@ -46,6 +46,9 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         var nameText = Graphic.Add<UI.Text>(name.Node);
         nameText.Content = label;
         nameText.Bold = true;
+        // One word on one line: a long name shrinks to fit rather than break.
+        nameText.Wrap = false;
+        nameText.BestFit = true;
         nameText.FontSize = diameter >= 110 ? 24f : 17f;
         nameText.Color = new Color(0.957f, 0.965f, 1f);
         var key = RectTransform.Create("Key", rect.Node).Span(new Vector2(0f, 0.06f), new Vector2(1f, 0.34f));
