@@ -1,7 +1,9 @@
+using Vantrel.Game.Fighters.AI;
+
 namespace Vantrel.Game.Fighters.States;
 
 /// <summary>Guards for the time the decisions gave it, and asks them again after each blocked hit.</summary>
-public sealed class NPCBlockState(NpcControl parent) : BlockState<NpcControl>(parent)
+public sealed class NPCBlockState(NpcControl parent) : BlockState<NpcControl>(parent), INpcBlockState
 {
     public float blockTime;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Vantrel.Game.Fighters.AI;
 
 namespace Vantrel.Game.Fighters.States;
 
 /// <summary>After the throw the decisions may throw again with the other hand, or end the task.</summary>
-public sealed class NPCNormalMoveState(NpcControl parent) : NormalMoveState<NpcControl>(parent)
+public sealed class NPCNormalMoveState(NpcControl parent) : NormalMoveState<NpcControl>(parent), INpcNormalMoveState
 {
     protected override Vector3 SkillDirection => _parent.GetSkillDirection();
 
