@@ -33,6 +33,34 @@ public sealed class FightStateTests
         Assert.IsType<NPCHitHardState>(n.currentState);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(10)]
+    [InlineData(13)]
+    public void Tapping_attack_at_any_steady_rhythm_from_three_to_six_a_second_lands_all_four_hits(int framesApart)
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        var npc = fight.Npc;
+        var hits = new List<int>();
+        int hp = npc.HP;
+        for (int frame = 0; frame < 75; frame++)
+        {
+            if (frame % framesApart == 0 && hits.Count < CharacterInfo.ComboSteps)
+            {
+                fight.Game.Hold(Key.J);
+                fight.Game.Release(Key.J);
+            }
+            fight.Step();
+            if (npc.HP != hp)
+                hits.Add(hp - npc.HP);
+            hp = npc.HP;
+        }
+        Assert.Equal([20, 20, 25, 45], hits);
+    }
+
     [Fact]
     public void The_strong_dash_strikes_on_contact_and_the_counter_answers_a_hit_with_the_counter_row()
     {
