@@ -10,7 +10,7 @@ public static class RewardMenuLayout
 {
     public static Node Build()
     {
-        var (root, panel) = ResultLayout.Frame(RewardMenu.Identifier, new Vector2(600, 270), -60);
+        var (root, panel) = ResultLayout.Frame(RewardMenu.Identifier, new Vector2(600, 270), -80);
         var menu = root.AddComponent<RewardMenu>();
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
         menu.TitleImage = [Word(root, "LoseTitle", "word_lose"), Word(root, "WinTitle", "word_win")];
@@ -41,7 +41,7 @@ public static class RewardMenuLayout
 
     private static Node Word(Node root, string name, string art)
     {
-        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(440, 160), new(0, 160));
+        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(380, 120), new(0, 128));
         var image = rect.Node.AddComponent<Image>();
         image.Sprite = UiKit.Art(art);
         image.PreserveAspect = true;
