@@ -255,6 +255,7 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         if (IsDecided)
             return;
         IsDecided = true;
+        GameManager.I.isWin = isWin;
         var hud = InGameGUI.I;
         if (isWin)
             hud.WinFX();

@@ -6,6 +6,7 @@ using Vantrel.Engine.Timing;
 using Vantrel.Engine.Tweening;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle.CameraRig;
+using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -195,30 +196,13 @@ public sealed class InGameGUI : SingletonMono<InGameGUI>
         ResultMenuChoice(false);
     }
 
-    /// <summary>
-    /// After the end shots: the opening match goes back to the main menu; otherwise the result screen opens, and
-    /// while the game has none for this end the main menu follows.
-    /// </summary>
-    private void ResultMenuChoice(bool isPlayerWin)
+    /// <summary>After the end shots: the opening match goes back to the main menu, any other the result screen.</summary>
+    private static void ResultMenuChoice(bool isPlayerWin)
     {
-        var battle = GameManager.I;
-        if (isPlayerWin && battle.IsTutorialMatch)
-        {
-            battle.IsTutorialMatch = false;
-            GameDataManager.I.TrackingStep(1);
-            battle.ClearToMainMenu();
-            InGameManager.I.ChangeScene();
-            return;
-        }
-        string menu =
-            !isPlayerWin && InGameManager.I.RebornCounter < InGameManager.sMaxReborn ? "ContinueMenu" : "RewardMenu";
-        if (App.Resources.HasTemplate(CanvasManager.MenuFolder + menu))
-        {
-            CanvasManager.Push(menu, null);
-            return;
-        }
-        battle.ClearToMenu();
-        InGameManager.I.ChangeScene();
+        if (isPlayerWin)
+            ResultScreens.OpenAfterWin();
+        else
+            ResultScreens.OpenAfterDefeat();
     }
 
     public void ActShowNewEnemy() => StartRoutine(ShowNewEnemy(() => InGameManager.I.CreateNewNpcEnemy()));

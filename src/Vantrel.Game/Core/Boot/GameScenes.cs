@@ -6,6 +6,7 @@ using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.CameraRig;
 using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
@@ -30,6 +31,9 @@ public static class GameScenes
         Fighters.FighterTemplates.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         MenuTemplates.Register(app, PrepareFightMenu.Identifier, PrepareFightMenuLayout.Build);
+        MenuTemplates.Register(app, PauseMenu.Identifier, PauseMenuLayout.Build);
+        MenuTemplates.Register(app, ContinueMenu.Identifier, ContinueMenuLayout.Build);
+        MenuTemplates.Register(app, RewardMenu.Identifier, RewardMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));

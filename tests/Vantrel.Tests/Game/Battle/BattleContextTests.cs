@@ -101,6 +101,15 @@ public sealed class BattleContextTests
                 10f,
                 "the battle"
             );
+            // The versus win now ends on the reward screen, whose claim leads back to the main menu.
+            game.UntilFighting();
+            game.KnockOutOpponent();
+            game.StepUntil(
+                () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "RewardMenu",
+                10f,
+                "the reward screen"
+            );
+            game.Tap("ClaimButton");
             game.UntilMainMenu();
         }
     }

@@ -1,0 +1,88 @@
+using Vantrel.Engine;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Battle;
+
+/// <summary>Stops the battle: resume, help, the sound switches, or leave the battle.</summary>
+public sealed class PauseMenu : BaseUIMenu
+{
+    public const string Identifier = "PauseMenu";
+    public const string ExitLabel = "EXIT";
+    public const string QuitTournamentLabel = "QUIT TOURNAMENT";
+
+    public Button HelpButton = null!;
+    public Button ExitButton = null!;
+    public Button ResumeButton = null!;
+    public Button CloseButton = null!;
+    public ToggleButton SoundToggle = null!;
+    public ToggleButton MusicToggle = null!;
+    public ToggleButton VibrateToggle = null!;
+
+    public override void Preload()
+    {
+        ResumeButton.OnClick.AddListener(OnResumeTapped);
+        CloseButton.OnClick.AddListener(OnResumeTapped);
+        ExitButton.OnClick.AddListener(() =>
+        {
+            AudioManager.I.PlaySound(MenuSoundIndex.BACK);
+            OnExit();
+        });
+        HelpButton.OnClick.AddListener(() =>
+        {
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+            DialogManager.Show(DialogIndex.HelpDialog);
+        });
+        var data = DataManager.I;
+        SoundToggle.Init(data.isSoundOn, on => DataManager.I.isSoundOn = on);
+        MusicToggle.Init(data.isMusicOn, on => DataManager.I.isMusicOn = on);
+        VibrateToggle.Init(data.isVibrateOn, on => DataManager.I.isVibrateOn = on);
+        BackButton = ResumeButton;
+    }
+
+    protected override void OnEnable()
+    {
+        if (DataManager.I is not { } data)
+            return;
+        SoundToggle?.UpdateToggle(data.isSoundOn);
+        MusicToggle?.UpdateToggle(data.isMusicOn);
+        VibrateToggle?.UpdateToggle(data.isVibrateOn);
+    }
+
+    public override void Init(object[]? initParams)
+    {
+        InGameManager.I.OnPause();
+        App.Current.Time.TimeScale = 0f;
+        ExitButton.Node.Find("Label")!.GetComponent<Text>()!.Content =
+            GameManager.I.gameMode == GameMode.TOURNAMENT ? QuitTournamentLabel : ExitLabel;
+    }
+
+    private void OnResumeTapped()
+    {
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        OnResume();
+    }
+
+    public void OnResume()
+    {
+        App.Current.Time.TimeScale = 1f;
+        InGameManager.I.OnResume();
+        Pop();
+    }
+
+    public void OnExit()
+    {
+        App.Current.Time.TimeScale = 1f;
+        var battle = GameManager.I;
+        // Leaving a tournament battle loses the tournament; the bracket learns of it on the tournament's screen.
+        if (battle.gameMode == GameMode.TOURNAMENT)
+            battle.ClearToTournament();
+        else
+            battle.ClearToMenu();
+        CanvasManager.PopAllLayer(eUILayer.Menu);
+        GlobalGUI.I.loadMainMenu.ShowBackground(SceneIndex.MainScene);
+    }
+}

@@ -1,0 +1,59 @@
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Battle.Results;
+
+/// <summary>After a defeat: revive with diamonds or a video, or give up; survival with a reward due shows only claim.</summary>
+public sealed class ContinueMenu : ResultMenu
+{
+    public const string Identifier = "ContinueMenu";
+
+    public Button GiveUpButton = null!;
+
+    public override void Preload()
+    {
+        base.Preload();
+        GiveUpButton.OnClick.AddListener(OnGiveUp);
+        // The reward is claimed on the reward screen that giving up opens.
+        ClaimButton.OnClick.AddListener(OnGiveUp);
+        BackButton = GiveUpButton;
+    }
+
+    protected override void Open()
+    {
+        SetRewardAmounts(GameManager.I.totalBonus);
+        bool claimOnly = GameManager.I.gameMode == GameMode.SURVIVAL && mRewardAmount > 0;
+        bool revives = !claimOnly && InGameManager.I.RebornCounter < InGameManager.sMaxReborn;
+        ClaimButton.Node.SetActive(claimOnly);
+        GiveUpButton.Node.SetActive(!claimOnly);
+        RebornAdsButton.Node.SetActive(revives);
+        RebornDiamondButton.Node.SetActive(revives);
+        ReplayButton.Node.SetActive(false);
+        BackButton = claimOnly ? ClaimButton : GiveUpButton;
+        UpdateUI();
+    }
+
+    public void OnGiveUp()
+    {
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        if (Leave())
+            GiveUp();
+    }
+
+    protected override void AfterDeclinedVideo() => GiveUp();
+
+    private void GiveUp()
+    {
+        var mode = GameManager.I.gameMode;
+        if (mode is GameMode.TOURNAMENT or GameMode.TOWER)
+        {
+            // As a last defeat would: the mode's own screen, so that the mode learns of the loss.
+            if (CanvasManager.GetTopMenu(eUILayer.Menu) == this)
+                Pop();
+            ResultScreens.OpenFinalDefeat();
+            return;
+        }
+        CanvasManager.Push(RewardMenu.Identifier, null);
+    }
+}

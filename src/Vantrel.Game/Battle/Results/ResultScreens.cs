@@ -1,0 +1,65 @@
+using Vantrel.Engine;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Battle.Results;
+
+/// <summary>Which screen follows the end of a battle, by its outcome, the revives used and the mode.</summary>
+public static class ResultScreens
+{
+    public const string TournamentMenu = "TournamentMainMenu";
+    public const string TournamentDefeatMenu = "TournamentRewardMenu";
+    public const string TowerResultMenu = "TowerRewardMenu";
+
+    public static void OpenAfterWin()
+    {
+        var battle = GameManager.I;
+        if (battle.IsTutorialMatch)
+        {
+            battle.IsTutorialMatch = false;
+            GameDataManager.I.TrackingStep(1);
+            battle.ClearToMainMenu();
+            InGameManager.I.ChangeScene();
+            return;
+        }
+        // The tournament and the tower close their battles on their own screens; until the game has those, the
+        // reward screen closes them as it does any other mode's.
+        if (battle.gameMode == GameMode.TOURNAMENT && HasMenu(TournamentMenu))
+        {
+            battle.NeedShowRating = true;
+            battle.currentHP = 0;
+            battle.defaultMenu = TournamentMenu;
+            InGameManager.I.ChangeScene();
+            return;
+        }
+        if (battle.gameMode == GameMode.TOWER && HasMenu(TowerResultMenu))
+        {
+            CanvasManager.Push(TowerResultMenu, [true]);
+            return;
+        }
+        CanvasManager.Push(RewardMenu.Identifier, null);
+    }
+
+    public static void OpenAfterDefeat()
+    {
+        if (InGameManager.I.RebornCounter < InGameManager.sMaxReborn)
+            CanvasManager.Push(ContinueMenu.Identifier, null);
+        else
+            OpenFinalDefeat();
+    }
+
+    /// <summary>The mode's last word on a lost battle: its own defeat screen, or the reward screen.</summary>
+    public static void OpenFinalDefeat()
+    {
+        var mode = GameManager.I.gameMode;
+        if (mode == GameMode.TOURNAMENT && HasMenu(TournamentDefeatMenu))
+            CanvasManager.Push(TournamentDefeatMenu, null);
+        else if (mode == GameMode.TOWER && HasMenu(TowerResultMenu))
+            CanvasManager.Push(TowerResultMenu, [false]);
+        else
+            CanvasManager.Push(RewardMenu.Identifier, null);
+    }
+
+    private static bool HasMenu(string identifier) =>
+        App.Current.Resources.HasTemplate(CanvasManager.MenuFolder + identifier);
+}

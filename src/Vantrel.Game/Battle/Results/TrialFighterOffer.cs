@@ -1,0 +1,26 @@
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Battle.Results;
+
+/// <summary>After a battle fought with a fighter on a daily trial, offers to unlock it, or to come back tomorrow.</summary>
+public static class TrialFighterOffer
+{
+    public const string ComeBackMessage = "Come back tomorrow for more trial fighters!";
+
+    public static void AfterBattle()
+    {
+        var rows = ConfigDataManager.configFighter!.records;
+        int index = GameManager.I.player;
+        if (index < 0 || index >= rows.Count)
+            return;
+        var row = rows[index];
+        if (DataManager.I.IsUnlockCharacter(row.name))
+            return;
+        if (row.price_type is not (CurrencyType.QUELT or CurrencyType.DIAMOND))
+            MessagePresenter.Show(ComeBackMessage);
+        else if (DialogManager.CanShow(DialogIndex.BuyFighterDialog))
+            DialogManager.Show(DialogIndex.BuyFighterDialog, new BuyFighterDialogParams { FighterIndex = index });
+    }
+}

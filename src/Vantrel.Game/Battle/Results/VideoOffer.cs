@@ -1,0 +1,57 @@
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+using static Vantrel.Game.Core.Services.AdsManager;
+
+namespace Vantrel.Game.Battle.Results;
+
+/// <summary>
+/// Pays a reward, first offering to double it for a watched video. <c>pay</c> gets the amount to pay and runs
+/// exactly once: at once when no video can be offered, otherwise after the player's choice or the video's end.
+/// </summary>
+public static class VideoOffer
+{
+    public const string WatchLabel = "Watch";
+    public const string ClaimLabel = "Claim";
+
+    public static void DoubleOrPay(string message, int amount, string videoTag, Action<int> pay)
+    {
+        bool paid = false;
+        void PayOnce(int total)
+        {
+            if (paid)
+                return;
+            paid = true;
+            pay(total);
+        }
+
+        if (!RewardedVideos.CanOffer)
+        {
+            PayOnce(amount);
+            return;
+        }
+        DialogManager.Show(
+            DialogIndex.MessageWithOptionDialog,
+            new MessageWithOptionDialogParams
+            {
+                msg = message,
+                option = WatchLabel,
+                defaultOption = ClaimLabel,
+                isWatchAds = true,
+                OnBackButton = () => PayOnce(amount),
+                OnOptionButton = () =>
+                    AdsManager.I.ShowVideo(answer =>
+                    {
+                        if (answer != AdsVideoEndError.None)
+                        {
+                            PayOnce(amount);
+                            return;
+                        }
+                        DataManager.I.ViewRewaredAds();
+                        GameDataManager.I.WatchAds(videoTag);
+                        PayOnce(amount * 2);
+                    }),
+            }
+        );
+    }
+}

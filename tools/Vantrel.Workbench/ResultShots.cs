@@ -1,0 +1,87 @@
+using Vantrel.Engine;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Battle.Results;
+using Vantrel.Game.Core.UI;
+using Vantrel.Playtest;
+
+namespace Vantrel.Workbench;
+
+/// <summary>The continue, reward and pause screens in each of their states, over a real arcade battle, at three shapes.</summary>
+public static class ResultShots
+{
+    private static readonly (string Name, int Width, int Height)[] Shapes =
+    [
+        ("16x9", 1280, 720),
+        ("4x3", 960, 720),
+        ("21x9", 1680, 720),
+    ];
+
+    public static IEnumerable<Shot> All()
+    {
+        foreach (var (shape, width, height) in Shapes)
+        {
+            yield return Make($"ContinueMenu_{shape}", width, height, g => End(g, GameMode.ARCADE, false));
+            yield return Make($"ContinueMenu_claim_{shape}", width, height, g => End(g, GameMode.SURVIVAL, false));
+            yield return Make($"RewardMenu_win_{shape}", width, height, g => End(g, GameMode.ARCADE, true));
+            yield return Make(
+                $"RewardMenu_lose_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    End(g, GameMode.ARCADE, false);
+                    g.Tap("GiveUpButton");
+                    g.Step(10);
+                }
+            );
+            yield return Make($"PauseMenu_{shape}", width, height, Pause);
+        }
+    }
+
+    private static Shot Make(string name, int width, int height, Action<Playthrough> arrange) =>
+        new(
+            "screens",
+            name,
+            game =>
+            {
+                game.Resize(width, height);
+                arrange(game);
+            }
+        );
+
+    private static void End(Playthrough game, GameMode mode, bool win)
+    {
+        game.Boot().UntilFighting();
+        using (game.App.Enter())
+        {
+            var battle = GameManager.I;
+            battle.IsTutorialMatch = false;
+            battle.gameMode = mode;
+            if (mode == GameMode.SURVIVAL)
+                battle.arcadeLastEnemy.AddRange([1, 2]);
+            var fight = GameFlow.Battle!;
+            GameFlow.KnockOut(win ? fight.npcP2! : fight.playerP1, win);
+        }
+        game.StepUntil(
+            () =>
+                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier
+                    is ContinueMenu.Identifier
+                        or RewardMenu.Identifier,
+            10f,
+            "a result screen"
+        );
+        game.Step(10);
+        using (game.App.Enter())
+            if (DialogManager.I.GetCurrentDialog() != DialogIndex.None)
+                DialogManager.Hide();
+        game.Step(10);
+    }
+
+    private static void Pause(Playthrough game)
+    {
+        game.Boot().UntilFighting();
+        game.StepSeconds(1f);
+        game.Tap("PauseButton");
+        game.Step(10);
+    }
+}
