@@ -91,4 +91,100 @@ public sealed class BrasqTests
     }
 
     private static bool BeamLaunched(BaseCharacter caster) => SkillOf(caster) != null;
+
+    /// <summary>Both fighters start their ultimate on the same frame and step until both beams are out.</summary>
+    private static (Brasq player, Brasq npc) Clash(FightStage fight)
+    {
+        PlayerUltimate(fight);
+        using (fight.App.Enter())
+            NpcUltimate(fight);
+        fight.Game.StepUntil(() => BeamLaunched(fight.Player) && BeamLaunched(fight.Npc), 3f, "both launches");
+        var beams = (BeamOf(fight.Player), BeamOf(fight.Npc));
+        fight.Game.StepUntil(() => beams.Item1.canHitOp && beams.Item2.canHitOp, 1f, "the clash");
+        return beams;
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void In_a_clash_the_faster_pusher_wins_and_the_loser_takes_its_own_losing_row(int tapEvery, bool playerWins)
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        var (playerBeam, npcBeam) = Clash(fight);
+        Assert.True(fight.Battle.PushButtonShown);
+        BaseCharacter loser = playerWins ? n : p;
+        BaseCharacter winner = playerWins ? p : n;
+        var loserUltimate = loser.currentState;
+        int loserHp = loser.HP;
+        float knot = playerBeam.endPoint.Position.X;
+        for (int frame = 0; loser.currentState == loserUltimate; frame++)
+        {
+            Assert.True(frame < 30 * 10, "the clash never ends");
+            if (tapEvery > 0 && frame % tapEvery == 0)
+                fight.Game.Press(Key.Enter);
+            else
+                fight.Step();
+        }
+        // The knot where the beams met moved toward the loser.
+        Assert.Equal(playerWins, playerBeam.endPoint.Position.X > knot);
+        Assert.IsAssignableFrom<IHitState>(loser.currentState);
+        Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_LOSE, ((IHitState)loser.currentState).hitData!.index);
+        Assert.True(loser.HP < loserHp);
+        Assert.False((playerWins ? npcBeam : playerBeam).Node.ActiveInHierarchy);
+        // The button goes with the clash, whichever side lost it.
+        fight.Step();
+        Assert.False(fight.Battle.PushButtonShown);
+        // The winner's beam grows on, lands on the loser, and the winner stands idle.
+        fight.Game.StepUntil(() => winner.currentState == winner.idleState, 4f, "the winner's idle");
+        Assert.True(loser.HP < loserHp - loser.GetHitData(HitDataIndexName.ULTIMATE_MOVE_LOSE)!.dame);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_clash_whose_other_beam_leaves_play_frees_the_winner_at_its_end_time_and_takes_the_push_button()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        var (playerBeam, npcBeam) = Clash(fight);
+        var ultimate = (PlayerUltimateMoveState)p.currentState;
+        fight.Step(10);
+        Assert.True(ultimate.hitUltimateMove);
+        using (fight.App.Enter())
+        {
+            // A hit knocks the computer out of its move and far aside: its beam goes, and nobody is ahead.
+            n.OnGetHit(p.GetHitData(HitDataIndexName.DASH_ATK)!, n.Node.Position);
+            n.Node.Position += new Vector3(0f, 200f, 0f);
+        }
+        Assert.False(npcBeam.Node.ActiveInHierarchy);
+        fight.Step();
+        Assert.False(fight.Battle.PushButtonShown);
+        Assert.False(ultimate.hitUltimateMove);
+        float end = ultimate.stateData.endTime;
+        fight.Game.StepSeconds(end - 0.1f);
+        Assert.Same(ultimate, p.currentState);
+        fight.Game.StepSeconds(0.2f);
+        Assert.Same(p.idleState, p.currentState);
+        Assert.False(playerBeam.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_beam_that_finds_nobody_ends_the_move_at_its_end_time_and_goes_with_it()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        n.bodyTrans!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        int hp = n.HP;
+        PlayerUltimate(fight);
+        var ultimate = (PlayerUltimateMoveState)p.currentState;
+        fight.Game.StepSeconds(ultimate.stateData.endTime - 0.1f);
+        Assert.Same(ultimate, p.currentState);
+        var beam = BeamOf(p);
+        Assert.False(beam.isEndSkill);
+        fight.Game.StepSeconds(0.2f);
+        Assert.Same(p.idleState, p.currentState);
+        Assert.False(beam.Node.ActiveInHierarchy);
+        Assert.Equal(hp, n.HP);
+        Assert.False(p.canBeDashAtk);
+    }
 }
