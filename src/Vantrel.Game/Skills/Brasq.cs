@@ -4,6 +4,7 @@ using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.Effects;
 
 namespace Vantrel.Game.Skills;
 
@@ -65,8 +66,12 @@ public sealed class Brasq : BaseSkill
         if (!_taken)
         {
             _taken = true;
+            // Only the patterned layers repeat; a plain band (the halo, the core) simply stretches.
             foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
-                _midRenderers.Add((renderer, renderer.Material.TextureScale));
+            {
+                if (renderer.Material.TextureScale != Vector2.One || renderer.GetComponent<ScrollTexture>() != null)
+                    _midRenderers.Add((renderer, renderer.Material.TextureScale));
+            }
             _collider = GetComponent<BoxCollider2D>();
         }
         ResetMultiHit();

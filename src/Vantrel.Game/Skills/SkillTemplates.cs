@@ -28,9 +28,9 @@ public static class SkillTemplates
     public const string BrasqLook = "Brasq";
 
     /// <summary>The beam's parts along its length, its hit thickness and its growth, in world units.</summary>
-    public const float BeamStartWidth = 20f,
+    public const float BeamStartWidth = 12f,
         BeamMidWidth = 32f,
-        BeamEndWidth = 34f,
+        BeamEndWidth = 18f,
         BeamHeight = 32f,
         BeamSpeed = 600f;
 

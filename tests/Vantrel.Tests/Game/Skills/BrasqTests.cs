@@ -187,4 +187,44 @@ public sealed class BrasqTests
         Assert.Equal(hp, n.HP);
         Assert.False(p.canBeDashAtk);
     }
+
+    [Theory]
+    [InlineData("beam_hit")]
+    [InlineData("beam_clash")]
+    public void The_beam_is_drawn_bright_along_its_length(string shot)
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        Brasq beam;
+        if (shot == "beam_clash")
+        {
+            beam = Clash(fight).player;
+            for (int i = 0; i < 4; i++)
+            {
+                fight.Game.Press(Key.Enter);
+                fight.Step(2);
+            }
+        }
+        else
+        {
+            PlayerUltimate(fight);
+            fight.Game.StepUntil(() => BeamLaunched(p), 3f);
+            beam = BeamOf(p);
+            fight.Game.StepUntil(() => beam.hitTime >= 2, 2f, "the beam's hits");
+        }
+        var mid = (p.Node.Position + n.Node.Position) / 2f;
+        var centre = new Vector2(mid.X, mid.Y + 30f);
+        const float halfHeight = 130f;
+        fight.Stage.Look(centre, halfHeight);
+        var picture = Picture.Of(fight.App);
+        if (Environment.GetEnvironmentVariable("VANTREL_SHOTS") is { Length: > 0 } folder)
+            picture.SavePng(Path.Combine(folder, shot + ".png"));
+        // Halfway along the beam, on its axis, the white core outshines everything around it.
+        var along = (beam.startPoint.Position + beam.endPoint.Position) / 2f;
+        float perUnit = picture.Height / 2f / halfHeight;
+        int x = (int)(picture.Width / 2f + (along.X - centre.X) * perUnit);
+        int y = (int)(picture.Height / 2f - (along.Y - centre.Y) * perUnit);
+        var core = picture.PixelAt(x, y);
+        Assert.True(core.R > 0.9f && core.G > 0.9f && core.B > 0.9f, $"core {core}");
+    }
 }
