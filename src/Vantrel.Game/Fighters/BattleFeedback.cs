@@ -44,6 +44,27 @@ public interface IBattleFeedback
 
     /// <summary>A dead fighter's body has reached the floor.</summary>
     void DeadLanded() { }
+
+    // ----- the ultimate move -----
+
+    /// <summary>The camera cuts in close on a fighter winding up its ultimate.</summary>
+    void StartSkillCutscene(Node fighter) { }
+
+    void EndSkillCutscene() { }
+
+    /// <summary>The launch's heavy shake, with a pulse when vibration is on.</summary>
+    void ShakeNormalWithFlash() { }
+
+    /// <summary>The clash's push button on the HUD, shown or hidden.</summary>
+    void ShowPushButton(bool isShow) { }
+
+    /// <summary>A long vibration for the player's wind-up; cancelled when the move ends.</summary>
+    void Vibrate(int milliseconds, float amplitude) { }
+
+    void CancelVibration() { }
+
+    /// <summary>The control tutorial hears that the ultimate has begun, and again that it is over.</summary>
+    void SetPlaySuperKI() { }
 }
 
 /// <summary>The app's current <see cref="IBattleFeedback"/>.</summary>

@@ -49,6 +49,9 @@ public sealed class NpcControl : BaseCharacter
         winState = new NPCWinState(this);
     }
 
+    protected override BasicState? MakeUltimateState(UltimateVariant variant) =>
+        variant == UltimateVariant.Plain ? new NPCUltimateMoveState(this) : null;
+
     protected override float StartingKi() => maxKI * StartKiShare;
 
     protected override int EffectiveMaxHP(int levelMaxHP)

@@ -56,6 +56,9 @@ public sealed class PlayerControl : BaseCharacter
         winState = new PlayerWinState(this);
     }
 
+    protected override BasicState? MakeUltimateState(UltimateVariant variant) =>
+        variant == UltimateVariant.Plain ? new PlayerUltimateMoveState(this) : null;
+
     protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : maxKI * StartKiShare;
 
     protected override int EffectiveMaxHP(int levelMaxHP)

@@ -46,6 +46,22 @@ public abstract class BaseSkill : Component
     public float currentSpeed;
     public float oppSpeed;
 
+    /// <summary>Counts this object's launches, so that a clash partner relaunched elsewhere is no partner.</summary>
+    public int launchCount;
+
+    /// <summary>The beam this one's clash test paired it with, and that beam's launch at the time.</summary>
+    public BaseSkill? clashPartner;
+    private int _clashPartnerLaunch;
+
+    /// <summary>A clash holds while the opposing beam is still in play in the launch it clashed in.</summary>
+    public bool IsClashing =>
+        clashPartner is { } partner
+        && partner.launchCount == _clashPartnerLaunch
+        && !partner.IsDestroyed
+        && !partner.Node.IsDestroyed
+        && partner.Node.ActiveInHierarchy
+        && Node.ActiveInHierarchy;
+
     /// <summary>The query buffer, reused by every scan of this skill.</summary>
     protected readonly List<PhysicsHit> _hits = [];
 
@@ -55,6 +71,8 @@ public abstract class BaseSkill : Component
     public virtual void StartSkill(BaseCharacter owner_)
     {
         owner = owner_;
+        launchCount++;
+        clashPartner = null;
         targetMask = (1 << Node.Layer) | owner_.opMask;
     }
 
@@ -163,6 +181,8 @@ public abstract class BaseSkill : Component
             if (other.CanHitOppenent() && CanHitOppenent())
             {
                 canHitOp = true;
+                clashPartner = other;
+                _clashPartnerLaunch = other.launchCount;
                 other.OppenentPushSpeed(currentSpeed);
                 ReportClashBegun();
                 return true;

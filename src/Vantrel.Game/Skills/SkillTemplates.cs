@@ -25,6 +25,17 @@ public static class SkillTemplates
     public const string KiBlastLook = "KiBlast";
     public const string CounterBlastLook = "CounterBlast";
 
+    public const string BrasqLook = "Brasq";
+
+    /// <summary>The beam's parts along its length, its hit thickness and its growth, in world units.</summary>
+    public const float BeamStartWidth = 12f,
+        BeamMidWidth = 32f,
+        BeamEndWidth = 18f,
+        BeamHeight = 32f,
+        BeamSpeed = 600f;
+
+    public static string BrasqPath(string colour) => $"{PathPrefix}{nameof(Brasq)}_{colour}";
+
     public static string KiBlastPath(string colour) => $"{PathPrefix}{nameof(KiBlast)}_{colour}";
 
     public static string CounterKiPath(string colour) => $"{PathPrefix}{nameof(CounterKi)}_{colour}";
@@ -42,6 +53,8 @@ public static class SkillTemplates
                 () => Blast<KiBlast>(resources, KiBlastPath(colour), look, BlastRadius)
             );
         }
+        foreach (var colour in Colours(recipes, BrasqLook + "Mid"))
+            resources.Register(BrasqPath(colour), () => Beam(resources, BrasqPath(colour), colour));
         foreach (var colour in Colours(recipes, CounterBlastLook))
         {
             string look = EffectTemplates.PathOf($"{CounterBlastLook}_{colour}");
@@ -65,6 +78,37 @@ public static class SkillTemplates
         collider.Offset = Vector2.Zero;
         root.AddComponent<T>();
         resources.Instantiate(look, root);
+        return root;
+    }
+
+    /// <summary>
+    /// A beam: the start point at the root with the flare, the middle just past it, the end point with the head and
+    /// the clash knot; the box collider along it carries the beam tag.
+    /// </summary>
+    public static Node Beam(Resources resources, string path, string colour)
+    {
+        var root = new Node(path[(path.LastIndexOf('/') + 1)..]) { Layer = SkillLayer, Tag = BaseSkill.KiBeamTag };
+        var collider = root.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(BeamStartWidth + BeamEndWidth, BeamHeight);
+        var start = new Node("StartPoint", root);
+        var mid = new Node("MidPoint", start) { LocalPosition = new Vector3(BeamStartWidth, 0f, 0f) };
+        var end = new Node("EndPoint", root);
+        resources.Instantiate(EffectTemplates.PathOf($"{BrasqLook}Start_{colour}"), start);
+        resources.Instantiate(EffectTemplates.PathOf($"{BrasqLook}Mid_{colour}"), mid);
+        resources.Instantiate(EffectTemplates.PathOf($"{BrasqLook}End_{colour}"), end);
+        var knot = resources.Instantiate(EffectTemplates.PathOf($"{BrasqLook}Knot_{colour}"), end);
+        knot.Name = Brasq.KnotName;
+        knot.SetActive(false);
+        var beam = root.AddComponent<Brasq>();
+        beam.startPoint = start;
+        beam.midPoint = mid;
+        beam.endPoint = end;
+        beam.height = BeamHeight;
+        beam.moveSpeed = BeamSpeed;
+        beam.startSprWidth = BeamStartWidth;
+        beam.midSprWidth = BeamMidWidth;
+        beam.endSprWidth = BeamEndWidth;
+        beam.knot = knot;
         return root;
     }
 }

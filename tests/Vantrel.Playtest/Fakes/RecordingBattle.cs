@@ -24,6 +24,18 @@ public sealed class RecordingBattle : IBattleFeedback
     public void DeadLanded() => Calls.Add("landed");
 
     public void StartDeadFX(Node fighter) => Calls.Add("slow motion");
+
+    /// <summary>Whether the clash's push button is on the HUD now.</summary>
+    public bool PushButtonShown;
+
+    public void ShowPushButton(bool isShow)
+    {
+        if (isShow != PushButtonShown)
+            Calls.Add(isShow ? "push button shown" : "push button hidden");
+        PushButtonShown = isShow;
+    }
+
+    public void StartSkillCutscene(Node fighter) => Calls.Add("cut-in");
 }
 
 public sealed class RecordingHud : IFighterHud

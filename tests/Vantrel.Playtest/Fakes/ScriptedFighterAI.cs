@@ -68,5 +68,7 @@ public sealed class ScriptedFighterAI : Component, IFighterAI
         Npc?.ChangeState(Npc.idleState!);
     }
 
+    public void CompleteTask() => Calls.Add(nameof(CompleteTask));
+
     public void ForceStopTask() => Calls.Add(nameof(ForceStopTask));
 }

@@ -283,6 +283,12 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
 
     public void LightImpact() { }
 
+    public void ShowPushButton(bool isShow)
+    {
+        if (InGameGUI.IsInstanceValid() && InGameGUI.I.pushBtn is { IsDestroyed: false } button)
+            button.SetActive(isShow);
+    }
+
     public void CountHit(bool playerWasHit)
     {
         if (!InGameGUI.IsInstanceValid())

@@ -48,9 +48,26 @@ public static class InGameGUILayout
         pause.OnClick.AddListener(gui.OnPause);
         gui.menuBtn = pause.Node;
         gui.menuBtn.SetActive(false);
+        gui.pushBtn = PushButton(root);
         TouchControlPanel.Create(root, root.App.Screen.CanvasScale);
         return gui;
     }
+
+    /// <summary>
+    /// The clash's push button, low in the middle and clear of the controls: it says which key pushes, and a tap
+    /// anywhere pushes as well. Shown only while a clash is on.
+    /// </summary>
+    private static Node PushButton(Node root)
+    {
+        var button = UiKit.Button(root, "PushButton", PushLabel, ButtonStyle.Primary, PushSize.X, PushSize.Y);
+        button.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), PushSize, new(0, PushLift), new(0.5f, 0f));
+        button.Node.SetActive(false);
+        return button.Node;
+    }
+
+    public const string PushLabel = "PUSH  <size=22>[J]</size>";
+    private static readonly Vector2 PushSize = new(240, 64);
+    private const float PushLift = 40f;
 
     /// <summary>
     /// A block across half the top, clear of the pause button in the middle, so that the bars grow with the window

@@ -41,6 +41,9 @@ public interface IFighterAI
     /// <summary>The current task ends: the decisions pick the next.</summary>
     void EndCurrentTask();
 
+    /// <summary>The current task is done; the decisions pick the next when the fighter is idle again.</summary>
+    void CompleteTask() { }
+
     /// <summary>A hit broke the current task off.</summary>
     void ForceStopTask();
 }

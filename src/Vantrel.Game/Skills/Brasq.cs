@@ -1,0 +1,189 @@
+using System.Numerics;
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Physics;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Tweening;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.Effects;
+
+namespace Vantrel.Game.Skills;
+
+/// <summary>
+/// The beam: a start, a middle that repeats along it and an end, growing from the start point along its right axis.
+/// It hits the fighter it reaches by the multi-hit rule, and when it meets another beam while both have a fighter
+/// ahead the two push against each other until one is pushed back to its shortest and its caster loses.
+/// </summary>
+public sealed class Brasq : BaseSkill
+{
+    /// <summary>How far ahead the probe looks for a fighter, in world units.</summary>
+    public const float ProbeLength = 2000f;
+
+    /// <summary>The end sprite sits this far short of the length.</summary>
+    public const float EndInset = 1f;
+
+    /// <summary>Thickness of the hit box and of the probe.</summary>
+    public float height = 30f;
+
+    public Node startPoint = null!;
+    public Node midPoint = null!;
+    public Node endPoint = null!;
+
+    /// <summary>Growth at launch, in world units a second; pushes add to it.</summary>
+    public float moveSpeed = 1f;
+
+    /// <summary>The three parts' lengths along the beam, in world units.</summary>
+    public float startSprWidth;
+    public float midSprWidth;
+    public float endSprWidth;
+
+    public const string KnotName = "Knot";
+
+    /// <summary>The flare where two beams meet, on the head; shown while this beam pushes another.</summary>
+    public Node? knot;
+
+    /// <summary>How much a push swells the knot, and how fast it settles.</summary>
+    public const float PushFlare = 1.35f,
+        PushFlareSeconds = 0.12f;
+
+    public float currentDistance;
+    public float moveDirection = 1f;
+    public Vector2 textureScale = Vector2.One;
+
+    private BoxCollider2D? _collider;
+    private readonly List<(SpriteRenderer renderer, Vector2 rest)> _midRenderers = [];
+    private bool _taken;
+
+    // The probe has its own buffer: it runs inside a scan that is still walking the scan's results.
+    private readonly List<PhysicsHit> _probeHits = [];
+
+    public float MinLength => startSprWidth + endSprWidth;
+
+    public override void StartSkill(BaseCharacter owner_)
+    {
+        base.StartSkill(owner_);
+        hitData = RowOf(HitDataIndexName.ULTIMATE_MOVE_0);
+        hitNormal = RowOf(HitDataIndexName.ULTIMATE_MOVE_2);
+        if (!_taken)
+        {
+            _taken = true;
+            // Only the patterned layers repeat; a plain band (the halo, the core) simply stretches.
+            foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
+            {
+                if (renderer.Material.TextureScale != Vector2.One || renderer.GetComponent<ScrollTexture>() != null)
+                    _midRenderers.Add((renderer, renderer.Material.TextureScale));
+            }
+            _collider = GetComponent<BoxCollider2D>();
+        }
+        ResetMultiHit();
+        currentSpeed = moveSpeed;
+        oppSpeed = 0f;
+        ResetSkill();
+        knot?.SetActive(false);
+    }
+
+    private float WorldScaleX => MathF.Abs(Node.LossyScale.X) > 0f ? Node.LossyScale.X : 1f;
+
+    private void ResetSkill()
+    {
+        moveDirection = Node.LocalScale.X > 0f ? 1f : -1f;
+        currentDistance = MinLength;
+        endPoint.Position = startPoint.Position + startPoint.Right * (moveDirection * currentDistance * WorldScaleX);
+        Shape();
+        midPoint.LocalScale = new Vector3(1f, midPoint.LocalScale.Y, 1f);
+    }
+
+    public override void OwnerPushSpeed(float speed)
+    {
+        currentSpeed += speed;
+        if (knot is { ActiveSelf: true })
+        {
+            knot.KillTweens();
+            knot.LocalScale = new Vector3(PushFlare, PushFlare, 1f);
+            knot.TweenScale(1f, PushFlareSeconds);
+        }
+    }
+
+    public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
+
+    protected override void Update()
+    {
+        if (isEndSkill || IsPaused)
+            return;
+        Move();
+        if (Node.ActiveInHierarchy && !isEndSkill)
+            CheckHit();
+        knot?.SetActive(!isEndSkill && IsClashing);
+    }
+
+    private void Move()
+    {
+        var dir = startPoint.Right * moveDirection;
+        float scale = WorldScaleX;
+        currentDistance += (currentSpeed - oppSpeed) * Time.DeltaTime / scale;
+        endPoint.Position = startPoint.Position + dir * ((currentDistance - EndInset) * scale);
+        Shape();
+        // Drawn no shorter than nothing; the length itself is not held.
+        float mid = MathF.Max(0f, (currentDistance - startSprWidth - endSprWidth) / midSprWidth);
+        midPoint.LocalScale = new Vector3(mid, midPoint.LocalScale.Y, 1f);
+        textureScale.X = mid;
+        foreach (var (renderer, rest) in _midRenderers)
+            renderer.Material.TextureScale = new Vector2(rest.X * textureScale.X, rest.Y * textureScale.Y);
+        oppSpeed = 0f;
+        // Pushed back past its shortest: the caster has lost, and hears so every frame until it takes the beam away.
+        if (currentDistance < MinLength)
+            ReportClashLost();
+    }
+
+    private void Shape()
+    {
+        if (_collider == null)
+            return;
+        _collider.Size = new Vector2(currentDistance, _collider.Size.Y);
+        _collider.Offset = new Vector2(currentDistance * 0.5f, 0f);
+    }
+
+    private void CheckHit()
+    {
+        var a = startPoint.Position;
+        var b = endPoint.Position;
+        var centre = (a + b) * 0.5f;
+        float length = Vector3.Distance(a, b);
+        int count = PhysicsWorld
+            .Of(App)
+            .OverlapBox(
+                new Vector2(centre.X, centre.Y),
+                new Vector2(length, height),
+                startPoint.EulerAngles.Z,
+                targetMask,
+                _hits
+            );
+        ScanResults(count);
+    }
+
+    protected override void OnFighterHit(BaseCharacter fighter, Vector3 point) => MultiHit(fighter, point, BeamHitGap);
+
+    /// <summary>Whether a fighter stands ahead of the start point, within reach and inside the beam's height.</summary>
+    public override bool CanHitOppenent()
+    {
+        var right = startPoint.Right * moveDirection;
+        var centre = startPoint.Position + right * (ProbeLength * 0.5f);
+        int count = PhysicsWorld
+            .Of(App)
+            .OverlapBox(
+                new Vector2(centre.X, centre.Y),
+                new Vector2(ProbeLength, height),
+                startPoint.EulerAngles.Z,
+                targetMask,
+                _probeHits
+            );
+        for (int i = 0; i < count && i < _probeHits.Count; i++)
+        {
+            var other = _probeHits[i].Node;
+            if (other == Node || other.Tag == KiBlastTag || other.Tag == KiBeamTag)
+                continue;
+            if (other.GetComponent<HitboxArea>() != null)
+                return true;
+        }
+        return false;
+    }
+}
