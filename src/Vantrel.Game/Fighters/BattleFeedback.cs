@@ -16,6 +16,9 @@ public interface IBattleFeedback
 
     void SetCounterSuccess() { }
 
+    /// <summary>The player's ultimate move has started or ended; the tutorial's ultimate step waits for it.</summary>
+    void SetPlaySuperKI() { }
+
     void ShakeShort() { }
 
     /// <summary>One light-impact pulse; asked for only while vibration is on.</summary>
