@@ -39,6 +39,13 @@ public sealed class TutorialCanvas : BaseUIComp
 
     public Vector2 mCanvasSize;
 
+    /// <summary>The frame art for a control to use, and the quieter one around the fighters.</summary>
+    public UiSprite? ControlFrame;
+    public UiSprite? FighterFrame;
+
+    /// <summary>A frame wider than this is a region: its key badge sits inside its lower right corner.</summary>
+    public const float RegionWidth = 200f;
+
     public Vector2 CanvasSize => mCanvasSize;
 
     private float _pulse;
@@ -112,11 +119,10 @@ public sealed class TutorialCanvas : BaseUIComp
             frame.Node.LocalScale = new Vector3(MaskStartScale);
             frame.Node.TweenScale(1f, ZoomSeconds);
         }
+        bool control = inputType != TutorialManager.eTutorialInputType.None;
+        frame.Sprite = control ? ControlFrame ?? frame.Sprite : FighterFrame ?? frame.Sprite;
         if (maskIndex < KeyHints.Length)
-        {
-            KeyHints[maskIndex].Content = keyHint ?? "";
-            KeyHints[maskIndex].Node.Parent!.SetActive(!string.IsNullOrEmpty(keyHint));
-        }
+            ShowKeyHint(KeyHints[maskIndex], keyHint, targetSize);
         if (inputType != TutorialManager.eTutorialInputType.None)
         {
             var local = frame.Node.LocalPosition;
@@ -131,6 +137,18 @@ public sealed class TutorialCanvas : BaseUIComp
             hand.Node.GetComponentInChildren<TutorialHand>()!.StateIndex = (int)inputType;
         }
         MC.Node.SetAsLastSibling();
+    }
+
+    private static void ShowKeyHint(Text hint, string? keys, Vector2 frameSize)
+    {
+        var cap = RectTransform.Of(hint.Node.Parent!);
+        cap.Node.SetActive(!string.IsNullOrEmpty(keys));
+        hint.Content = keys ?? "";
+        float width = MathF.Max(48f, 22f + 14f * hint.Content.Length);
+        bool region = frameSize.X > RegionWidth;
+        var corner = region ? new Vector2(1f, 0f) : new Vector2(1f, 1f);
+        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(-6f, 6f);
+        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, new Vector2(0.5f));
     }
 
     private void ShadeAround(UiRect r)

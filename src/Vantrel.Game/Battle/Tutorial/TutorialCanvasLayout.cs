@@ -25,10 +25,13 @@ public static class TutorialCanvasLayout
     private const float RingSize = 92f;
     private const float KeyHintHeight = 40f;
 
-    /// <summary>Light enough that the fighters can still be followed through it.</summary>
-    public static readonly Color ShadeColor = Theme.Ink.WithAlpha(0.55f);
+    /// <summary>Dark enough that the holes stand out, light enough that the fighters can be followed through it.</summary>
+    public static readonly Color ShadeColor = Theme.Ink.WithAlpha(0.68f);
 
     private static readonly Vector4 FrameBorder = new(26f, 26f, 26f, 26f);
+
+    // The fighters' frame is corner brackets only: each bracket sits wholly in a corner slice, so none stretches.
+    private static readonly Vector4 BracketBorder = new(38f, 38f, 38f, 38f);
     private static readonly Vector4 KeyBorder = new(12f, 12f, 12f, 12f);
 
     public static TutorialCanvas Build()
@@ -71,6 +74,8 @@ public static class TutorialCanvasLayout
             })
             .ToArray();
         overlay.KeyHints = hints;
+        overlay.ControlFrame = UiKit.Art("tutorial_frame", FrameBorder);
+        overlay.FighterFrame = UiKit.Art("tutorial_frame_fighters", BracketBorder);
 
         overlay.HandHolder = Enumerable.Range(0, HandCount).Select(i => Hand(root, i)).ToArray();
 
