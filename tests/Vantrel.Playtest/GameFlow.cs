@@ -48,6 +48,22 @@ public static class GameFlow
     }
 
     /// <summary>The running battle's controller, or null outside a battle.</summary>
+    /// <summary>
+    /// Turns the opening match into an ordinary fight: the control tutorial stops where it stands, as if the match
+    /// had not been the first.
+    /// </summary>
+    public static Playthrough WithoutTutorial(this Playthrough play)
+    {
+        using var scope = play.App.Enter();
+        GameManager.I.IsTutorialMatch = false;
+        if (App.Current.Scenes.FindFirst<Vantrel.Game.Battle.Tutorial.TutorialManager>() is { } tutorial)
+        {
+            tutorial.StopAllRoutines();
+            tutorial.OnTutorial = false;
+        }
+        return play;
+    }
+
     public static InGameManager? Battle => App.Current.Scenes.FindFirst<InGameManager>();
 
     private static bool IsFighting() =>

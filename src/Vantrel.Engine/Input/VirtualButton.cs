@@ -59,7 +59,7 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         return button;
     }
 
-    internal static string KeyName(Key key) => key == Key.Space ? "SPACE" : key.ToString().ToUpperInvariant();
+    public static string KeyName(Key key) => key == Key.Space ? "SPACE" : key.ToString().ToUpperInvariant();
 
     /// <summary>Presses since the last sample: a tap that ends within the frame still counts.</summary>
     internal int TakePresses()

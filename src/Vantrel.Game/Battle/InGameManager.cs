@@ -7,6 +7,7 @@ using Vantrel.Engine.Timing;
 using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.CameraRig;
 using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Battle.Tutorial;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
@@ -179,6 +180,14 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         hud.FightFX();
         yield return Wait.Seconds(0.8f);
         hud.menuBtn.SetActive(true);
+        var tutorial = TutorialManager.I;
+        if (GameManager.I.IsTutorialMatch && playerP1 is PlayerControl player && npcP2 is NpcControl npc)
+        {
+            tutorial.SetupTutorial(player, npc);
+            tutorial.StartTutorialMove();
+        }
+        else
+            tutorial.OnTutorial = false;
         playerP1.StartFight();
         npcP2?.StartFight();
         IsStarting = false;

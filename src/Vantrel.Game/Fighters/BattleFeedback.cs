@@ -16,6 +16,9 @@ public interface IBattleFeedback
 
     void SetCounterSuccess() { }
 
+    /// <summary>The player's ultimate move has started or ended; the tutorial's ultimate step waits for it.</summary>
+    void SetPlaySuperKI() { }
+
     void ShakeShort() { }
 
     /// <summary>One light-impact pulse; asked for only while vibration is on.</summary>
@@ -62,9 +65,6 @@ public interface IBattleFeedback
     void Vibrate(int milliseconds, float amplitude) { }
 
     void CancelVibration() { }
-
-    /// <summary>The control tutorial hears that the ultimate has begun, and again that it is over.</summary>
-    void SetPlaySuperKI() { }
 }
 
 /// <summary>The app's current <see cref="IBattleFeedback"/>.</summary>

@@ -5,6 +5,7 @@ using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Battle.Tutorial;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
@@ -249,7 +250,19 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
 
     // ----- the rest of what the fight tells the battle -----
 
-    bool IBattleFeedback.OnTutorial => false;
+    bool IBattleFeedback.OnTutorial => Tutorial?.OnTutorial ?? false;
+
+    void IBattleFeedback.SetBlockSuccess() => Tutorial?.SetBlockSuccess();
+
+    void IBattleFeedback.SetCounterSuccess() => Tutorial?.SetCounterSuccess();
+
+    void IBattleFeedback.SetTeleportSuccess() => Tutorial?.SetTeleportSuccess();
+
+    void IBattleFeedback.SetPlaySuperKI() => Tutorial?.SetPlaySuperKI();
+
+    private TutorialManager? Tutorial => _tutorial ??= App.Scenes.FindFirst<TutorialManager>();
+
+    private TutorialManager? _tutorial;
 
     IFighterHud? IBattleFeedback.HudOf(bool player) =>
         InGameGUI.IsInstanceValid() || App.Scenes.FindFirst<InGameGUI>() != null

@@ -7,6 +7,7 @@ using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.CameraRig;
 using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Battle.Results;
+using Vantrel.Game.Battle.Tutorial;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
@@ -76,6 +77,8 @@ public static class GameScenes
         new Node("Music").AddComponent<SceneMusic>();
         BattleCameraLayout.Build();
         InGameGUILayout.Build();
+        TutorialCanvasLayout.Build();
+        new Node("TutorialManager").AddComponent<TutorialManager>();
         new Node("InGameManager").AddComponent<InGameManager>();
     }
 }

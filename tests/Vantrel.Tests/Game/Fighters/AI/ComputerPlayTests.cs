@@ -20,12 +20,11 @@ public sealed class ComputerPlayTests
     [InlineData(GameDifficult.HELL, 9)]
     public void The_computer_walks_in_and_knocks_out_a_player_who_stands_still(GameDifficult difficulty, int row)
     {
-        using var game = GameFlow.NewPlayer().Boot().UntilFighting();
+        using var game = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
         BaseCharacter npc,
             player;
         using (game.App.Enter())
         {
-            GameManager.I.IsTutorialMatch = false;
             GameManager.I.enemyAILv = row;
             DataManager.I.saveData.gameDifficult = difficulty;
             npc = InGameManager.I.npcP2!;

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Vantrel.Engine.Tweening;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Battle.Tutorial;
+
+/// <summary>
+/// The tutorial's layer: highlight frames over the controls to use and over the fighters, shade around the
+/// highlighted controls, a hand that shows how to touch each, the message box and its skip button.
+/// </summary>
+public sealed class TutorialCanvas : BaseUIComp
+{
+    public const float ZoomSeconds = 0.2f;
+    public const float FadeSeconds = 0.3f;
+    public const float MessageStartScale = 0.5f;
+    public const float MaskStartScale = 1.5f;
+
+    /// <summary>The message panel keeps this far from the overlay's sides.</summary>
+    public const float SideMargin = 16f;
+
+    /// <summary>Frames breathe between these alphas, on real time, so that they still live while time stands still.</summary>
+    private const float PulseLow = 0.7f;
+    private const float PulseRate = 4f;
+
+    public Image[] Mask = [];
+    public Image FadeBG = null!;
+    public RectTransform[] IgnoreImage = [];
+    public RectTransform[] HandHolder = [];
+    public RectTransform MC = null!;
+
+    /// <summary>The visible panel of the message box, which hangs below <see cref="MC"/>'s position.</summary>
+    public RectTransform MessagePanel = null!;
+    public Text TutorialText = null!;
+    public Button SkipButton = null!;
+
+    /// <summary>Each frame's key badge, for the keyboard player.</summary>
+    public Text[] KeyHints = [];
+
+    public Vector2 mCanvasSize;
+
+    /// <summary>The frame art for a control to use, and the quieter one around the fighters.</summary>
+    public UiSprite? ControlFrame;
+    public UiSprite? FighterFrame;
+
+    /// <summary>A frame wider than this is a region: its key badge sits inside its lower right corner.</summary>
+    public const float RegionWidth = 200f;
+
+    public Vector2 CanvasSize => mCanvasSize;
+
+    private float _pulse;
+
+    protected override void Awake()
+    {
+        foreach (var mask in Mask)
+            mask.Node.SetActive(false);
+        FadeBG.Node.SetActive(false);
+        MC.Node.SetActive(false);
+        foreach (var hand in HandHolder)
+            hand.Node.SetActive(false);
+        SkipButton.OnClick.AddListener(() => TutorialManager.I.EndTutorial());
+    }
+
+    public void ShowTutorial() => mCanvasSize = RectTransform.Of(Node).Size;
+
+    public void SetMessage(bool isShow, string message, Vector2 pos, bool zoomFX)
+    {
+        MC.Node.SetActive(isShow);
+        if (!isShow)
+            return;
+        MC.Node.KillTweens();
+        if (zoomFX)
+        {
+            var place = new Vector2(pos.X * mCanvasSize.X, pos.Y * mCanvasSize.Y) * Node.LossyScale.X;
+            MC.Node.Position = new Vector3(place, 0f);
+            MC.Node.LocalScale = new Vector3(MessageStartScale);
+            MC.Node.TweenScale(1f, ZoomSeconds).SetEase(Ease.OutBack);
+        }
+        else
+            MC.Node.LocalScale = Vector3.One;
+        KeepPanelOnScreen();
+        TutorialText.Content = message;
+    }
+
+    // The box's position may be near a side: the panel slides along under it so that it is wholly on screen.
+    private void KeepPanelOnScreen()
+    {
+        float width = MessagePanel.Size.X;
+        float centre = MC.WorldCenter.X / Node.LossyScale.X;
+        float left = centre - width / 2f;
+        float right = centre + width / 2f;
+        float shift = 0f;
+        if (left < SideMargin)
+            shift = SideMargin - left;
+        else if (right > mCanvasSize.X - SideMargin)
+            shift = mCanvasSize.X - SideMargin - right;
+        MessagePanel.AnchoredPosition = new Vector2(shift, MessagePanel.AnchoredPosition.Y);
+    }
+
+    public void SetMask(
+        int maskIndex,
+        Vector2 targetPos,
+        Vector2 targetSize,
+        bool zoomFX,
+        Vector2 handPos,
+        TutorialManager.eTutorialInputType inputType,
+        string? keyHint = null
+    )
+    {
+        if (maskIndex < 0 || maskIndex >= Mask.Length)
+            return;
+        var frame = Mask[maskIndex];
+        frame.Node.SetActive(true);
+        frame.Node.Position = new Vector3(targetPos, 0f);
+        frame.RectTransform.SizeDelta = targetSize;
+        if (zoomFX)
+        {
+            frame.Node.KillTweens();
+            frame.Node.LocalScale = new Vector3(MaskStartScale);
+            frame.Node.TweenScale(1f, ZoomSeconds);
+        }
+        bool control = inputType != TutorialManager.eTutorialInputType.None;
+        frame.Sprite = control ? ControlFrame ?? frame.Sprite : FighterFrame ?? frame.Sprite;
+        if (maskIndex < KeyHints.Length)
+            ShowKeyHint(KeyHints[maskIndex], keyHint, targetSize);
+        if (inputType != TutorialManager.eTutorialInputType.None)
+        {
+            var local = frame.Node.LocalPosition;
+            var r = new UiRect(local.X - targetSize.X / 2f, local.Y - targetSize.Y / 2f, targetSize.X, targetSize.Y);
+            if (maskIndex == 0)
+                ShadeAround(r);
+            else
+                ShadeSecond(r);
+            var hand = HandHolder[maskIndex];
+            hand.Node.SetActive(true);
+            hand.Node.Position = new Vector3(handPos, 0f);
+            hand.Node.GetComponentInChildren<TutorialHand>()!.StateIndex = (int)inputType;
+        }
+        MC.Node.SetAsLastSibling();
+    }
+
+    private static void ShowKeyHint(Text hint, string? keys, Vector2 frameSize)
+    {
+        var cap = RectTransform.Of(hint.Node.Parent!);
+        cap.Node.SetActive(!string.IsNullOrEmpty(keys));
+        hint.Content = keys ?? "";
+        float width = MathF.Max(48f, 22f + 14f * hint.Content.Length);
+        bool region = frameSize.X > RegionWidth;
+        var corner = region ? new Vector2(1f, 0f) : new Vector2(1f, 1f);
+        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(-6f, 6f);
+        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, new Vector2(0.5f));
+    }
+
+    private void ShadeAround(UiRect r)
+    {
+        float w = mCanvasSize.X,
+            h = mCanvasSize.Y;
+        Place(0, new((r.XMax + w / 2f) / 2f, 0f), new(w / 2f - r.XMax, h));
+        Place(1, new((r.X - w / 2f) / 2f, 0f), new(w / 2f + r.X, h));
+        Place(2, new(r.Center.X, (r.Y - h / 2f) / 2f), new(r.Width, h / 2f + r.Y));
+        Place(3, new(r.Center.X, (r.YMax + h / 2f) / 2f), new(r.Width, h / 2f - r.YMax));
+    }
+
+    // The second control of a step lies right of the first: rectangle 0 now only fills the gap between them.
+    private void ShadeSecond(UiRect r)
+    {
+        float w = mCanvasSize.X,
+            h = mCanvasSize.Y;
+        Place(4, new((r.XMax + w / 2f) / 2f, 0f), new(w / 2f - r.XMax, h));
+        var gap = IgnoreImage[0];
+        float cut = r.Width + IgnoreImage[4].SizeDelta.X;
+        var centre = gap.Node.LocalPosition;
+        Place(0, new(centre.X - cut / 2f, centre.Y), new(gap.SizeDelta.X - cut, gap.SizeDelta.Y));
+        Place(5, new(r.Center.X, (r.Y - h / 2f) / 2f), new(r.Width, h / 2f + r.Y));
+        Place(6, new(r.Center.X, (r.YMax + h / 2f) / 2f), new(r.Width, h / 2f - r.YMax));
+    }
+
+    private void Place(int index, Vector2 centre, Vector2 size)
+    {
+        if (index >= IgnoreImage.Length)
+            return;
+        var shade = IgnoreImage[index];
+        shade.Node.SetActive(true);
+        shade.SizeDelta = Vector2.Max(size, Vector2.Zero);
+        shade.Node.LocalPosition = new Vector3(centre, 0f);
+    }
+
+    public void DoneTutorial(string content)
+    {
+        foreach (var mask in Mask)
+            mask.Node.SetActive(false);
+        foreach (var hand in HandHolder)
+            hand.Node.SetActive(false);
+        Place(0, Vector2.Zero, mCanvasSize);
+        // Rectangle 0 covers all now; the others would only darken it twice, and a later step re-places any it needs.
+        for (int i = 1; i < IgnoreImage.Length; i++)
+            IgnoreImage[i].Node.SetActive(false);
+        TutorialText.Content = content;
+    }
+
+    public void HideSkipButton() => SkipButton.Node.SetActive(false);
+
+    public void HideTutorial()
+    {
+        FadeBG.TweenFade(0f, FadeSeconds);
+        MC.Node.KillTweens();
+        SkipButton.Interactable = false;
+        MC.Node.TweenScale(MessageStartScale, ZoomSeconds).OnComplete(() => MC.Node.SetActive(false));
+        foreach (var mask in Mask)
+            mask.Node.SetActive(false);
+        foreach (var shade in IgnoreImage)
+            shade.Node.SetActive(false);
+        foreach (var hand in HandHolder)
+            hand.Node.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        _pulse += Time.UnscaledDeltaTime * PulseRate;
+        float alpha = PulseLow + (1f - PulseLow) * (0.5f + 0.5f * MathF.Sin(_pulse));
+        foreach (var mask in Mask)
+            mask.Color = mask.Color with { A = alpha };
+    }
+}

@@ -1,0 +1,315 @@
+using Vantrel.Engine;
+using Vantrel.Engine.Input;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Battle.Tutorial;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.States;
+using Vantrel.Playtest;
+using Step = Vantrel.Game.Battle.Tutorial.TutorialManager.eTutorialStep;
+
+namespace Vantrel.Tests.Game.Battle.Tutorial;
+
+/// <summary>The opening match's control tutorial, played by keys and taps from an empty data folder.</summary>
+public sealed class TutorialTests
+{
+    private sealed class Recorder : IAnalytic
+    {
+        public List<string> Steps { get; } = [];
+
+        public void Init() { }
+
+        public void TrackEvent(string eventName) { }
+
+        public void TrackEvent(string eventName, Dictionary<string, object> parameters)
+        {
+            if (eventName == TutorialManager.DoneEvent)
+                Steps.Add((string)parameters["step"]);
+        }
+
+        public void ApplicationOnPause(bool Paused) { }
+    }
+
+    private static T In<T>(Playthrough game, Func<T> read)
+    {
+        using var scope = game.App.Enter();
+        return read();
+    }
+
+    private static TutorialManager Manager => TutorialManager.I;
+
+    /// <summary>A first start, until the fight-start sequence hands the match to the tutorial.</summary>
+    private static (Playthrough Game, Recorder Events) Opening()
+    {
+        var game = GameFlow.NewPlayer().Boot().UntilFighting();
+        var events = new Recorder();
+        using (game.App.Enter())
+            TrackingManager.I.Analytics.Add(events);
+        return (game, events);
+    }
+
+    private static Step StepOf(Playthrough game) => In(game, () => Manager.TutorialStep);
+
+    private static bool MessageShown(Playthrough game) =>
+        In(
+            game,
+            () => Manager.mTutorialCanvas!.MC.Node.ActiveInHierarchy && Manager.mTutorialCanvas.Mask[0].Node.ActiveSelf
+        );
+
+    private static void UntilStep(Playthrough game, Step step) =>
+        game.StepUntil(
+            () => Manager.TutorialStep == step && Manager.mTutorialCanvas!.Mask[0].Node.ActiveSelf,
+            10f,
+            $"{step}"
+        );
+
+    private static (int Player, int Npc) HP(Playthrough game) =>
+        In(game, () => (GameFlow.Battle!.playerP1.HP, GameFlow.Battle.npcP2!.HP));
+
+    private static void HoldFor(Playthrough game, Key key, float seconds)
+    {
+        game.Hold(key);
+        game.StepSeconds(seconds);
+        game.Release(key);
+        game.Step();
+    }
+
+    private static void Move(Playthrough game)
+    {
+        UntilStep(game, Step.Move);
+        HoldFor(game, Key.D, 2.2f);
+    }
+
+    private static void Fight(Playthrough game)
+    {
+        UntilStep(game, Step.Fight);
+        for (int i = 0; i < 3; i++)
+        {
+            game.Press(Key.J);
+            game.Step(4);
+        }
+    }
+
+    private static void Block(Playthrough game)
+    {
+        UntilStep(game, Step.Block);
+        HoldFor(game, Key.L, 4.2f);
+    }
+
+    private static void Charge(Playthrough game)
+    {
+        UntilStep(game, Step.Charge);
+        HoldFor(game, Key.Space, 2.2f);
+    }
+
+    private static void Ki(Playthrough game)
+    {
+        UntilStep(game, Step.KI);
+        game.Press(Key.K);
+        game.Step(10);
+        game.Press(Key.K);
+    }
+
+    [Fact]
+    public void The_move_step_opens_after_half_a_second_and_ends_after_two_seconds_of_movement_in_all()
+    {
+        var (game, events) = Opening();
+        using var _ = game;
+        Assert.True(In(game, () => Manager.OnTutorial && Manager.TutorialStep == Step.Move));
+        game.Step(14);
+        Assert.False(MessageShown(game));
+        game.Step(2);
+        Assert.True(MessageShown(game));
+
+        // 1.2 s, a pause, then 0.9 s: still in the step; the next frames of movement finish it.
+        HoldFor(game, Key.D, 1.2f);
+        game.StepSeconds(1f);
+        HoldFor(game, Key.A, 0.7f);
+        game.StepSeconds(1f);
+        Assert.Equal(Step.Move, StepOf(game));
+        Assert.Contains("Drag", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        HoldFor(game, Key.W, 0.2f);
+        Assert.Equal(TutorialManager.GoodJob, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        game.StepSeconds(0.6f);
+        Assert.Equal(Step.Fight, StepOf(game));
+        Assert.Equal(["0"], events.Steps);
+    }
+
+    [Fact]
+    public void Three_attack_presses_end_the_fight_step_and_two_Ki_presses_the_Ki_step_while_no_one_loses_HP()
+    {
+        var (game, events) = Opening();
+        using var _ = game;
+        var start = HP(game);
+        Move(game);
+        UntilStep(game, Step.Fight);
+        game.Press(Key.J);
+        game.Step(4);
+        game.Press(Key.J);
+        game.StepSeconds(1f);
+        Assert.Equal(Step.Fight, StepOf(game));
+        game.Press(Key.J);
+        game.StepSeconds(0.7f);
+        Assert.Equal(Step.Block, StepOf(game));
+        Block(game);
+        Charge(game);
+        UntilStep(game, Step.KI);
+        game.Press(Key.K);
+        game.StepSeconds(1f);
+        Assert.Equal(Step.KI, StepOf(game));
+        game.Press(Key.K);
+        UntilStep(game, Step.SuperKI);
+        Assert.Equal(["0", "1", "2", "3", "4"], events.Steps);
+        Assert.Equal(start, HP(game));
+    }
+
+    [Fact]
+    public void Holding_block_ends_the_block_step_at_the_first_blocked_blast_or_after_four_seconds()
+    {
+        var (game, _) = Opening();
+        using var __ = game;
+        Move(game);
+        Fight(game);
+        UntilStep(game, Step.Block);
+        game.Hold(Key.L);
+        game.StepUntil(() => Manager.TutorialStep != Step.Block || Manager.mBlockSuccess, 4.5f, "a blocked blast");
+        bool blocked = In(game, () => Manager.mBlockSuccess);
+        float held = In(game, () => Manager.mBlockTime);
+        Assert.True(blocked, "the computer's blast should reach a guarding player within four seconds");
+        Assert.True(held < TutorialManager.BlockSeconds);
+        game.Step();
+        Assert.Equal(TutorialManager.BlockGood, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        game.Release(Key.L);
+        UntilStep(game, Step.Charge);
+    }
+
+    [Fact]
+    public void The_ultimate_step_waits_for_the_ultimate_move_and_then_one_and_a_half_seconds()
+    {
+        var (game, events) = Opening();
+        using var _ = game;
+        Move(game);
+        Fight(game);
+        Block(game);
+        Charge(game);
+        Ki(game);
+        UntilStep(game, Step.SuperKI);
+        game.Hold(Key.Space);
+        game.Step(10);
+        game.Press(Key.K);
+        game.StepSeconds(2f);
+        game.Release(Key.Space);
+        // This build's fighters have no ultimate move yet, so nothing starts one and the step stays.
+        Assert.Equal(Step.SuperKI, StepOf(game));
+        using (game.App.Enter())
+            BattleFeedback.Of(game.App).SetPlaySuperKI();
+        game.StepSeconds(1.4f);
+        Assert.Equal(Step.SuperKI, StepOf(game));
+        game.StepSeconds(0.2f);
+        Assert.Equal(TutorialManager.GoodJob, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        UntilStep(game, Step.CounterBlock);
+        Assert.Equal(["0", "1", "2", "3", "4", "5"], events.Steps);
+
+        // The counter: charge held, block pressed as the opponent's combo comes in.
+        game.Hold(Key.Space);
+        game.StepUntil(
+            () =>
+            {
+                if (Manager.mIsCounterSuccess)
+                    return true;
+                var battle = GameFlow.Battle!;
+                if (
+                    battle.playerP1.stateID == StateID.ChargeEnergyStateID
+                    && battle.npcP2!.stateID == StateID.AtkComboStateID
+                )
+                {
+                    game.App.Input.Queue(new KeyEvent(Key.L, true));
+                    game.App.Input.Queue(new KeyEvent(Key.L, false));
+                }
+                return false;
+            },
+            10f,
+            "a counter"
+        );
+        game.Release(Key.Space);
+        Assert.Equal(0.5f, In(game, () => game.App.Time.TimeScale));
+        game.StepUntil(() => game.App.Time.TimeScale == 0f, 5f, "the teleport prompt");
+        game.StepSeconds(2f);
+        Assert.Equal(0f, In(game, () => game.App.Time.TimeScale));
+        Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        game.Press(Key.I);
+        game.Step();
+        Assert.Equal(
+            (1f, StateID.DashStateID),
+            In(game, () => (game.App.Time.TimeScale, GameFlow.Battle!.playerP1.stateID))
+        );
+        game.StepUntil(
+            () => DialogManager.I.GetCurrentDialog() == DialogIndex.MessageDialog,
+            3f,
+            "the closing message"
+        );
+        Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], events.Steps);
+        Assert.False(In(game, () => Manager.mTutorialCanvas!.SkipButton.Node.ActiveSelf));
+        FinishAndWin(game);
+    }
+
+    public static TheoryData<int> SkipSteps => new() { 0, 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(SkipSteps))]
+    public void Skip_at_a_step_freezes_both_fighters_under_the_closing_message_and_OK_resumes_the_match(int at)
+    {
+        var (game, events) = Opening();
+        using var _ = game;
+        Action<Playthrough>[] steps = [Move, Fight, Block, Charge, Ki];
+        foreach (var step in steps.Take(at))
+            step(game);
+        UntilStep(game, (Step)at);
+        var hp = HP(game);
+        game.Tap("SkipButton");
+        Assert.Equal(DialogIndex.MessageDialog, In(game, () => DialogManager.I.GetCurrentDialog()));
+        Assert.True(
+            In(
+                game,
+                () =>
+                    Manager.OnTutorial
+                    && game.App.Time.TimeScale == 1f
+                    && !Manager.mTutorialCanvas!.Mask.Any(m => m.Node.ActiveSelf)
+                    && GameFlow.Battle!.playerP1.currentState is NullState
+                    && GameFlow.Battle.npcP2!.currentState is NullState
+            )
+        );
+        game.StepSeconds(1f);
+        Assert.False(In(game, () => Manager.mTutorialCanvas!.MC.Node.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, at).Select(i => i.ToString()), events.Steps);
+        Assert.Equal(hp, HP(game));
+        FinishAndWin(game);
+    }
+
+    [Fact]
+    public void A_loss_after_the_tutorial_ends_the_battle_for_the_player()
+    {
+        var (game, _) = Opening();
+        using var __ = game;
+        UntilStep(game, Step.Move);
+        game.Tap("SkipButton");
+        game.Tap("OkButton");
+        game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
+        Assert.False(In(game, () => Manager.OnTutorial));
+        using (game.App.Enter())
+            GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false);
+        game.StepUntil(() => Vantrel.Game.Battle.Hud.InGameGUI.I.loseImg.ActiveSelf, 8f, "LOSE");
+    }
+
+    /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win leads to the main menu.</summary>
+    private static void FinishAndWin(Playthrough game)
+    {
+        game.Tap("OkButton");
+        Assert.False(In(game, () => Manager.OnTutorial));
+        game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
+        var npcHp = HP(game).Npc;
+        game.UntilMainMenu();
+        Assert.True(npcHp > 0);
+    }
+}
