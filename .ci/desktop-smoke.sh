@@ -58,6 +58,13 @@ done
 sleep 0.5
 import -window root "$OUT/screen.png"
 
+# The first launch is the opening match with the control tutorial: walk for its first step, attack for its second.
+xdotool keydown d sleep 2.6 keyup d
+sleep 1.5
+for _ in 1 2 3; do xdotool key j; sleep 0.25; done
+sleep 1.5
+import -window root "$OUT/tutorial.png"
+
 python3 .ci/close-window.py "$window"
 status=0
 wait "$game_pid" || status=$?
@@ -66,9 +73,14 @@ cat "$OUT/game.log"
 
 fail() { echo "smoke: $*" >&2; exit 1; }
 ((status == 0)) || fail "the game exited with $status"
-expected=$PRESSES
-grep -q "Session: .* $expected pointer presses, $expected key presses" "$OUT/game.log" ||
-    fail "the session line does not say $expected and $expected"
+# The tutorial's walk and three attacks come on top of the counted key presses.
+keys=$((PRESSES + 4))
+grep -q "Session: .* $PRESSES pointer presses, $keys key presses" "$OUT/game.log" ||
+    fail "the session line does not say $PRESSES and $keys"
+for step in 0 1; do
+    grep -q "\"DONE_TUTORIAL\".*\"step\":\"$step\"" "$OUT/data/analytics/mobile.jsonl" ||
+        fail "the tutorial's step $step was not finished in the real window"
+done
 for picture in "$OUT/last-frame.png" "$OUT/screen.png"; do
     colours=$(convert "$picture" -format '%k' info:)
     ((colours > 2)) || fail "$picture is blank ($colours colours)"
