@@ -195,15 +195,12 @@ public sealed class TutorialTests
         Charge(game);
         Ki(game);
         UntilStep(game, Step.SuperKI);
+        // Charge held until there is Ki enough, then Ki pressed: the ultimate starts, and the step ends 1.5 s
+        // later, whatever the move is doing.
         game.Hold(Key.Space);
-        game.Step(10);
+        game.StepSeconds(2.5f);
         game.Press(Key.K);
-        game.StepSeconds(2f);
         game.Release(Key.Space);
-        // This build's fighters have no ultimate move yet, so nothing starts one and the step stays.
-        Assert.Equal(Step.SuperKI, StepOf(game));
-        using (game.App.Enter())
-            BattleFeedback.Of(game.App).SetPlaySuperKI();
         game.StepSeconds(1.4f);
         Assert.Equal(Step.SuperKI, StepOf(game));
         game.StepSeconds(0.2f);
