@@ -60,6 +60,7 @@ public static class GameFlow
         {
             tutorial.StopAllRoutines();
             tutorial.OnTutorial = false;
+            tutorial.mTutorialCanvas?.Node.SetActive(false);
         }
         return play;
     }

@@ -79,7 +79,7 @@ public static class ResultShots
 
     private static void Pause(Playthrough game)
     {
-        game.Boot().UntilFighting();
+        game.Boot().UntilFighting().WithoutTutorial();
         game.StepSeconds(1f);
         game.Tap("PauseButton");
         game.Step(10);
