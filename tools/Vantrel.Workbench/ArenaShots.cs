@@ -9,17 +9,10 @@ public static class ArenaShots
     public const float Near = 130f,
         Far = 175f;
 
-    private static readonly (string Name, int Width, int Height)[] Shapes =
-    [
-        ("4x3", 960, 720),
-        ("16x9", 1280, 720),
-        ("21x9", 1680, 720),
-    ];
-
     public static IEnumerable<Shot> For(string arena)
     {
         yield return new Shot("arenas", arena, game => Opening(game, arena));
-        foreach (var (shape, width, height) in Shapes)
+        foreach (var (shape, width, height) in Shot.Shapes)
         {
             foreach (float size in new[] { Near, Far })
             {

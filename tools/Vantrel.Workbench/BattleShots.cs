@@ -9,30 +9,16 @@ namespace Vantrel.Workbench;
 /// <summary>Stills of the fight's start (READY, FIGHT), the HUD mid-fight and the versus intro, at three window shapes.</summary>
 public static class BattleShots
 {
-    private static readonly (string Name, int Width, int Height)[] Shapes =
-    [
-        ("16x9", 1280, 720),
-        ("4x3", 960, 720),
-        ("21x9", 1680, 720),
-    ];
-
     public static IEnumerable<Shot> All()
     {
-        foreach (var (shape, width, height) in Shapes)
+        foreach (var (shape, width, height) in Shot.Shapes)
         {
-            yield return new Shot("battle", $"ready_{shape}", Sized(width, height, Ready));
-            yield return new Shot("battle", $"fight_{shape}", Sized(width, height, Fight));
-            yield return new Shot("battle", $"hud_{shape}", Sized(width, height, MidFight));
-            yield return new Shot("screens", $"PrepareFightMenu_{shape}", Sized(width, height, Versus));
+            yield return new Shot("battle", $"ready_{shape}", Shot.Sized(width, height, Ready));
+            yield return new Shot("battle", $"fight_{shape}", Shot.Sized(width, height, Fight));
+            yield return new Shot("battle", $"hud_{shape}", Shot.Sized(width, height, MidFight));
+            yield return new Shot("screens", $"PrepareFightMenu_{shape}", Shot.Sized(width, height, Versus));
         }
     }
-
-    private static Action<Playthrough> Sized(int width, int height, Action<Playthrough> arrange) =>
-        game =>
-        {
-            game.Resize(width, height);
-            arrange(game);
-        };
 
     /// <summary>The opening match of a first start, until a HUD word has grown in.</summary>
     private static void UntilWord(Playthrough game, Func<InGameGUI, Engine.Scenes.Node> word)

@@ -9,16 +9,9 @@ namespace Vantrel.Workbench;
 /// <summary>The continue, reward and pause screens in each of their states, over a real arcade battle, at three shapes.</summary>
 public static class ResultShots
 {
-    private static readonly (string Name, int Width, int Height)[] Shapes =
-    [
-        ("16x9", 1280, 720),
-        ("4x3", 960, 720),
-        ("21x9", 1680, 720),
-    ];
-
     public static IEnumerable<Shot> All()
     {
-        foreach (var (shape, width, height) in Shapes)
+        foreach (var (shape, width, height) in Shot.Shapes)
         {
             yield return Make($"ContinueMenu_{shape}", width, height, g => End(g, GameMode.ARCADE, false));
             yield return Make($"ContinueMenu_claim_{shape}", width, height, g => End(g, GameMode.SURVIVAL, false));
@@ -39,15 +32,7 @@ public static class ResultShots
     }
 
     private static Shot Make(string name, int width, int height, Action<Playthrough> arrange) =>
-        new(
-            "screens",
-            name,
-            game =>
-            {
-                game.Resize(width, height);
-                arrange(game);
-            }
-        );
+        new("screens", name, Shot.Sized(width, height, arrange));
 
     private static void End(Playthrough game, GameMode mode, bool win)
     {

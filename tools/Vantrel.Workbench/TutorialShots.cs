@@ -9,16 +9,9 @@ namespace Vantrel.Workbench;
 /// <summary>Each step of the opening match's control tutorial, reached by keys, at three window shapes.</summary>
 public static class TutorialShots
 {
-    private static readonly (string Name, int Width, int Height)[] Shapes =
-    [
-        ("16x9", 1280, 720),
-        ("4x3", 960, 720),
-        ("21x9", 1680, 720),
-    ];
-
     public static IEnumerable<Shot> All()
     {
-        foreach (var (shape, width, height) in Shapes)
+        foreach (var (shape, width, height) in Shot.Shapes)
         {
             for (int step = 0; step < (int)Step.NUM; step++)
             {
