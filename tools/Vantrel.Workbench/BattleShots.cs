@@ -38,7 +38,7 @@ public static class BattleShots
 
     private static void MidFight(Playthrough game)
     {
-        game.Boot().UntilFighting();
+        game.Boot().UntilFighting().WithoutTutorial();
         using (game.App.Enter())
         {
             var battle = GameFlow.Battle!;

@@ -36,7 +36,7 @@ public static class ResultShots
 
     private static void End(Playthrough game, GameMode mode, bool win)
     {
-        game.Boot().UntilFighting();
+        game.Boot().UntilFighting().WithoutTutorial();
         using (game.App.Enter())
         {
             var battle = GameManager.I;
