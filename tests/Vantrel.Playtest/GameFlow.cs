@@ -77,11 +77,15 @@ public static class GameFlow
             KnockOut(InGameManager.I.npcP2!, playerWins: true);
     }
 
-    /// <summary>A fighter's HP falls to 0 and its KO decides the battle, as the fighters' death handling does.</summary>
+    /// <summary>
+    /// A fighter's HP falls to 0: its own death handling decides what follows (the end, or the next enemy). Where no
+    /// death follows (the tutorial's fights take no HP), the battle is decided by hand.
+    /// </summary>
     public static void KnockOut(BaseCharacter fighter, bool playerWins)
     {
         fighter.HP = 0;
-        InGameManager.I.BattleEnd(playerWins);
+        if (!fighter.isDead && !InGameManager.I.IsDecided)
+            InGameManager.I.BattleEnd(playerWins);
     }
 
     private static void KnockOutOpponentOnceFighting()

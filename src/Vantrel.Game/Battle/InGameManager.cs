@@ -126,8 +126,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>
     {
         var rows = ConfigDataManager.configFighter!.records;
         var row = rows[index >= 0 && index < rows.Count ? index : 0];
-        var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
         var levels = row.GetLevelData().Select(LoadLevel).ToArray();
+        if (levels.Length == 0 || Array.IndexOf(levels, null) >= 0)
+            (row, levels) = StandIn(rows, row);
+        var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
         hub.SetAvatar(row.name);
         fighter.hub = hub;
         fighter.InitFighter(levels, row);
@@ -135,6 +137,24 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         if (spawn != null)
             fighter.Node.Position = spawn.Position;
         return fighter;
+    }
+
+    /// <summary>
+    /// A fighter whose level records the game does not ship yet fights as the first row that has all of them, so that
+    /// a draw from the whole roster never leaves the battle without a fighter.
+    /// </summary>
+    private (ConfigFighterRecord, CharacterInfo[]) StandIn(List<ConfigFighterRecord> rows, ConfigFighterRecord missing)
+    {
+        foreach (var row in rows)
+        {
+            var levels = row.GetLevelData().Select(LoadLevel).ToArray();
+            if (levels.Length > 0 && Array.IndexOf(levels, null) < 0)
+            {
+                App.Log.Warning($"{missing.name} has no fight records yet; {row.name} fights in its place.");
+                return (row, levels);
+            }
+        }
+        throw new InvalidOperationException("No fighter in the table has its fight records.");
     }
 
     // A level whose record is missing is left empty, as the fighter's data lists it.
