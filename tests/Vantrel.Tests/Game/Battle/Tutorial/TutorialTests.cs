@@ -103,6 +103,23 @@ public sealed class TutorialTests
         HoldFor(game, Key.Space, 2.2f);
     }
 
+    /// <summary>Charge held until there is Ki enough, then Ki pressed: the ultimate starts.</summary>
+    private static void StartUltimate(Playthrough game)
+    {
+        game.Hold(Key.Space);
+        game.StepSeconds(2.5f);
+        game.Press(Key.K);
+        game.Release(Key.Space);
+    }
+
+    /// <summary>The ultimate step, which ends 1.5 s after the move starts, whatever the move is doing.</summary>
+    private static void SuperKi(Playthrough game)
+    {
+        UntilStep(game, Step.SuperKI);
+        StartUltimate(game);
+        game.StepSeconds(1.6f);
+    }
+
     private static void Ki(Playthrough game)
     {
         UntilStep(game, Step.KI);
@@ -195,12 +212,7 @@ public sealed class TutorialTests
         Charge(game);
         Ki(game);
         UntilStep(game, Step.SuperKI);
-        // Charge held until there is Ki enough, then Ki pressed: the ultimate starts, and the step ends 1.5 s
-        // later, whatever the move is doing.
-        game.Hold(Key.Space);
-        game.StepSeconds(2.5f);
-        game.Press(Key.K);
-        game.Release(Key.Space);
+        StartUltimate(game);
         game.StepSeconds(1.4f);
         Assert.Equal(Step.SuperKI, StepOf(game));
         game.StepSeconds(0.2f);
@@ -251,7 +263,7 @@ public sealed class TutorialTests
         FinishAndWin(game);
     }
 
-    public static TheoryData<int> SkipSteps => new() { 0, 1, 2, 3, 4 };
+    public static TheoryData<int> SkipSteps => new() { 0, 1, 2, 3, 4, 5, 6 };
 
     [Theory]
     [MemberData(nameof(SkipSteps))]
@@ -259,7 +271,7 @@ public sealed class TutorialTests
     {
         var (game, events) = Opening();
         using var _ = game;
-        Action<Playthrough>[] steps = [Move, Fight, Block, Charge, Ki];
+        Action<Playthrough>[] steps = [Move, Fight, Block, Charge, Ki, SuperKi];
         foreach (var step in steps.Take(at))
             step(game);
         UntilStep(game, (Step)at);
