@@ -297,7 +297,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_loss_after_the_tutorial_ends_the_battle_for_the_player()
+    public void A_loss_after_the_tutorial_goes_by_the_continue_screen_to_the_main_menu()
     {
         var (game, _) = Opening();
         using var __ = game;
@@ -309,6 +309,21 @@ public sealed class TutorialTests
         using (game.App.Enter())
             GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false);
         game.StepUntil(() => Vantrel.Game.Battle.Hud.InGameGUI.I.loseImg.ActiveSelf, 8f, "LOSE");
+        game.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
+            10f,
+            "the continue screen"
+        );
+        game.Step(20);
+        game.Tap("GiveUpButton");
+        game.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "RewardMenu",
+            10f,
+            "the defeat screen"
+        );
+        game.Step(20);
+        game.Tap("MainMenuButton");
+        game.UntilMainMenu();
     }
 
     /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win leads to the main menu.</summary>
