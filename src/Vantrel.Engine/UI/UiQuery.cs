@@ -7,23 +7,42 @@ namespace Vantrel.Engine.UI;
 public static class UiQuery
 {
     /// <summary>The first active node of that name on a live canvas, topmost canvas first, or null.</summary>
-    public static Node? Find(App app, string name)
+    public static Node? Find(App app, string name) => FindAll(app, name).FirstOrDefault();
+
+    /// <summary>
+    /// The node of that name that a press at its middle would reach — the one a player sees when two screens both
+    /// have one — else the first of that name, else null.
+    /// </summary>
+    public static Node? FindReachable(App app, string name)
+    {
+        Node? first = null;
+        foreach (var node in FindAll(app, name))
+        {
+            first ??= node;
+            if (Reaches(app, node, CenterPixel(app, node)))
+                return node;
+        }
+        return first;
+    }
+
+    /// <summary>Every active node of that name on the live canvases, topmost canvas first, in tree order.</summary>
+    public static IEnumerable<Node> FindAll(App app, string name)
     {
         var canvases = UiSystem
             .Of(app)
             .Canvases.Where(canvas => canvas.IsLive)
-            .OrderByDescending(canvas => canvas.DrawOrder);
+            .OrderByDescending(canvas => canvas.DrawOrder)
+            .ToArray();
         foreach (var canvas in canvases)
         {
             if (canvas.Node.Name == name)
-                return canvas.Node;
+                yield return canvas.Node;
             foreach (var node in canvas.Node.Descendants())
             {
                 if (node.Name == name && node.ActiveInHierarchy)
-                    return node;
+                    yield return node;
             }
         }
-        return null;
     }
 
     /// <summary>The centre of the node's rectangle in window pixels.</summary>
