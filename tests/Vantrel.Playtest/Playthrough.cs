@@ -149,7 +149,8 @@ public sealed class Playthrough : IDisposable
     public Vector2 PixelOf(string name)
     {
         using var scope = _app.Enter();
-        var node = UiQuery.Find(_app, name) ?? throw new PlaytestException($"No control called {name} is on screen.");
+        var node =
+            UiQuery.FindReachable(_app, name) ?? throw new PlaytestException($"No control called {name} is on screen.");
         var pixel = UiQuery.CenterPixel(_app, node);
         if (!UiQuery.Reaches(_app, node, pixel))
         {

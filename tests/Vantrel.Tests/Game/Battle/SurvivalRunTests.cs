@@ -64,4 +64,56 @@ public sealed class SurvivalRunTests
         play.StepSeconds(1f);
         Assert.Equal(coinsBefore + reward * 6, In(() => DataManager.I.quelt));
     }
+
+    [Fact]
+    public void A_run_lost_after_one_opponent_pays_half_the_reward()
+    {
+        using var play = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
+        T In<T>(Func<T> read)
+        {
+            using var scope = play.App.Enter();
+            return read();
+        }
+        int reward = In(() =>
+        {
+            GameManager.I.gameMode = GameMode.SURVIVAL;
+            GameManager.I.arcadeLastEnemy.Clear();
+            int key = GameManager.I.GetModeID((int)GameManager.I.gameDifficult, (int)GameMode.SURVIVAL);
+            return ConfigDataManager.configGameMode!.GetRecord(key)!.reward;
+        });
+        int coinsBefore = In(() => DataManager.I.quelt);
+        var opponent = In(() => GameFlow.Battle!.npcP2!);
+        In(() =>
+        {
+            GameFlow.KnockOut(opponent, playerWins: true);
+            return 0;
+        });
+        play.StepUntil(
+            () => GameFlow.Battle!.npcP2 is { } next && next != opponent && next.currentState != null,
+            15f,
+            "the second opponent"
+        );
+        In(() =>
+        {
+            GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false);
+            return 0;
+        });
+        play.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
+            15f,
+            "the continue screen"
+        );
+        play.Step(20);
+        // A run with an opponent beaten ends on its reward: no revive, only the claim, then the reward screen's own.
+        play.Tap("ClaimButton");
+        play.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == RewardMenu.Identifier,
+            10f,
+            "the reward screen"
+        );
+        play.Step(20);
+        play.Tap("ClaimButton");
+        play.StepSeconds(1f);
+        Assert.Equal(coinsBefore + reward / 2, In(() => DataManager.I.quelt));
+    }
 }
