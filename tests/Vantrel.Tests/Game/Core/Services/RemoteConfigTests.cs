@@ -32,8 +32,14 @@ public sealed class RemoteConfigTests
         app.Step();
         Assert.False(done.IsSet); // it waits for the analytics back-end
         MobileAnalytics.mInstance = new object();
-        app.Step();
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        // The fetch finishes on a worker and reports back in a later frame: step until it has, within a bound.
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!done.IsSet && DateTime.UtcNow < deadline)
+        {
+            app.Step();
+            done.Wait(TimeSpan.FromMilliseconds(5));
+        }
+        Assert.True(done.IsSet);
         return (manager.GetLongValue(RemoteConfigManager.sTrailPerDayKey), callbacks);
     }
 
