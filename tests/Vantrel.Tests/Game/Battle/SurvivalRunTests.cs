@@ -4,6 +4,7 @@ using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Game.Battle;
@@ -13,107 +14,100 @@ public sealed class SurvivalRunTests
 {
     private const int Opponents = 5;
 
+    /// <summary>A battle turned into a survival run, with the mode's reward and the coins before it.</summary>
+    private sealed class Run : IDisposable
+    {
+        public Run()
+        {
+            Reward = In(() =>
+            {
+                GameManager.I.gameMode = GameMode.SURVIVAL;
+                GameManager.I.arcadeLastEnemy.Clear();
+                int key = GameManager.I.GetModeID((int)GameManager.I.gameDifficult, (int)GameMode.SURVIVAL);
+                return ConfigDataManager.configGameMode!.GetRecord(key)!.reward;
+            });
+            CoinsBefore = Coins;
+        }
+
+        public Playthrough Play { get; } = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
+
+        public int Reward { get; }
+
+        public int CoinsBefore { get; }
+
+        public int Coins => In(() => DataManager.I.quelt);
+
+        public BaseCharacter Opponent => In(() => GameFlow.Battle!.npcP2!);
+
+        public T In<T>(Func<T> read)
+        {
+            using var scope = Play.App.Enter();
+            return read();
+        }
+
+        /// <summary>Knocks the current opponent out and waits for the next one to drop in and fight.</summary>
+        public void BeatOpponent(string next)
+        {
+            var opponent = Opponent;
+            KnockOut(opponent, playerWins: true);
+            Play.StepUntil(
+                () => GameFlow.Battle!.npcP2 is { } fresh && fresh != opponent && fresh.currentState != null,
+                15f,
+                next
+            );
+        }
+
+        public void KnockOut(BaseCharacter fighter, bool playerWins)
+        {
+            using var scope = Play.App.Enter();
+            GameFlow.KnockOut(fighter, playerWins);
+        }
+
+        public void UntilMenu(string identifier)
+        {
+            Play.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == identifier, 15f, identifier);
+            // Let the screen's own entrance settle before a finger reaches for it.
+            Play.Step(20);
+        }
+
+        public void Dispose() => Play.Dispose();
+    }
+
     [Fact]
     public void Five_opponents_drop_in_one_after_another_and_the_run_pays_six_times_the_reward()
     {
-        using var play = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
-        T In<T>(Func<T> read)
-        {
-            using var scope = play.App.Enter();
-            return read();
-        }
-        int reward = In(() =>
-        {
-            GameManager.I.gameMode = GameMode.SURVIVAL;
-            GameManager.I.arcadeLastEnemy.Clear();
-            int key = GameManager.I.GetModeID((int)GameManager.I.gameDifficult, (int)GameMode.SURVIVAL);
-            return ConfigDataManager.configGameMode!.GetRecord(key)!.reward;
-        });
-        int coinsBefore = In(() => DataManager.I.quelt);
-
+        using var run = new Run();
         var seen = new List<long>();
-        for (int i = 0; i < Opponents; i++)
+        for (int i = 1; i < Opponents; i++)
         {
-            var opponent = In(() => GameFlow.Battle!.npcP2!);
-            seen.Add(opponent.Node.Id);
-            In(() =>
-            {
-                GameFlow.KnockOut(opponent, playerWins: true);
-                return 0;
-            });
-            if (i < Opponents - 1)
-            {
-                play.StepUntil(
-                    () => GameFlow.Battle!.npcP2 is { } next && next != opponent && next.currentState != null,
-                    15f,
-                    $"opponent {i + 2}"
-                );
-                Assert.False(In(() => GameFlow.Battle!.IsDecided));
-            }
+            seen.Add(run.Opponent.Node.Id);
+            run.BeatOpponent($"opponent {i + 1}");
+            Assert.False(run.In(() => GameFlow.Battle!.IsDecided));
         }
+        seen.Add(run.Opponent.Node.Id);
+        run.KnockOut(run.Opponent, playerWins: true);
         Assert.Equal(Opponents, seen.Distinct().Count());
-        Assert.Equal(Opponents - 1, In(() => GameManager.I.arcadeLastEnemy.Count));
+        Assert.Equal(Opponents - 1, run.In(() => GameManager.I.arcadeLastEnemy.Count));
 
-        play.StepUntil(
-            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == RewardMenu.Identifier,
-            15f,
-            "the reward screen"
-        );
-        play.Step(20);
-        play.Tap("ClaimButton");
-        play.StepSeconds(1f);
-        Assert.Equal(coinsBefore + reward * 6, In(() => DataManager.I.quelt));
+        run.UntilMenu(RewardMenu.Identifier);
+        run.Play.Tap("ClaimButton");
+        run.Play.StepSeconds(1f);
+        Assert.Equal(run.CoinsBefore + run.Reward * 6, run.Coins);
     }
 
     [Fact]
     public void A_run_lost_after_one_opponent_pays_half_the_reward()
     {
-        using var play = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
-        T In<T>(Func<T> read)
-        {
-            using var scope = play.App.Enter();
-            return read();
-        }
-        int reward = In(() =>
-        {
-            GameManager.I.gameMode = GameMode.SURVIVAL;
-            GameManager.I.arcadeLastEnemy.Clear();
-            int key = GameManager.I.GetModeID((int)GameManager.I.gameDifficult, (int)GameMode.SURVIVAL);
-            return ConfigDataManager.configGameMode!.GetRecord(key)!.reward;
-        });
-        int coinsBefore = In(() => DataManager.I.quelt);
-        var opponent = In(() => GameFlow.Battle!.npcP2!);
-        In(() =>
-        {
-            GameFlow.KnockOut(opponent, playerWins: true);
-            return 0;
-        });
-        play.StepUntil(
-            () => GameFlow.Battle!.npcP2 is { } next && next != opponent && next.currentState != null,
-            15f,
-            "the second opponent"
-        );
-        In(() =>
-        {
-            GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false);
-            return 0;
-        });
-        play.StepUntil(
-            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
-            15f,
-            "the continue screen"
-        );
-        play.Step(20);
+        using var run = new Run();
+        run.BeatOpponent("the second opponent");
+        run.KnockOut(run.In(() => GameFlow.Battle!.playerP1), playerWins: false);
+
         // A run with an opponent beaten ends on its reward: no revive, only the claim, then the reward screen's own.
-        play.Tap("ClaimButton");
-        play.StepUntil(
-            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == RewardMenu.Identifier,
-            10f,
-            "the reward screen"
-        );
-        play.Step(20);
-        play.Tap("ClaimButton");
-        play.StepSeconds(1f);
-        Assert.Equal(coinsBefore + reward / 2, In(() => DataManager.I.quelt));
+        run.UntilMenu("ContinueMenu");
+        run.Play.Tap("ClaimButton");
+        run.UntilMenu(RewardMenu.Identifier);
+        run.Play.Tap("ClaimButton");
+        run.Play.StepSeconds(1f);
+        Assert.Equal(run.CoinsBefore + run.Reward / 2, run.Coins);
     }
 }
