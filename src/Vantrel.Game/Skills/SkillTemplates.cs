@@ -42,8 +42,6 @@ public static class SkillTemplates
 
     public static void Register(Resources resources)
     {
-        if (!resources.Exists(EffectTemplates.RecipeFile))
-            return;
         var recipes = EffectTemplates.Recipes(resources);
         foreach (var colour in Colours(recipes, KiBlastLook))
         {

@@ -6,13 +6,14 @@ using Vantrel.Engine.Scenes;
 namespace Vantrel.Game.Fighters.Effects;
 
 /// <summary>
-/// The fighters' effects as templates "Effects/{name}", built from the recipes in "Effects/effects.json": a root with
+/// The fighters' and skills' effects as templates "Effects/{name}", built from the recipe files in "Effects/Recipes/"
+/// (one per family of effects; a name may stand in only one of them): a root with
 /// its life (<see cref="AutoDestroyFX"/>), drift, follow and spin, and one additive layer per recipe layer, each with
 /// an <see cref="EffectPulse"/>.
 /// </summary>
 public static class EffectTemplates
 {
-    public const string RecipeFile = "Effects/effects.json";
+    public const string RecipeFolder = "Effects/Recipes";
     public const string PathPrefix = "Effects/";
     public const string ArtFolder = "Art/Effects/";
     public const string GlowArt = "glow";
@@ -23,13 +24,35 @@ public static class EffectTemplates
 
     public static string PathOf(string name) => PathPrefix + name;
 
-    public static IReadOnlyDictionary<string, EffectRecipe> Recipes(Resources resources) =>
-        resources.LoadJson<Dictionary<string, EffectRecipe>>(RecipeFile);
+    /// <summary>Every recipe of every file in the recipe folder, read once per app.</summary>
+    public static IReadOnlyDictionary<string, EffectRecipe> Recipes(Resources resources)
+    {
+        var all = new Dictionary<string, EffectRecipe>();
+        foreach (string file in RecipeFiles(resources))
+        {
+            foreach (var (name, recipe) in resources.LoadJson<Dictionary<string, EffectRecipe>>(file))
+            {
+                if (!all.TryAdd(name, recipe))
+                    throw new ContentException(file, name, "this effect is already named in another recipe file");
+            }
+        }
+        return all;
+    }
+
+    /// <summary>The recipe files, by name, so that the order never depends on the file system.</summary>
+    public static IEnumerable<string> RecipeFiles(Resources resources)
+    {
+        string folder = resources.FullPath(RecipeFolder);
+        if (!Directory.Exists(folder))
+            return [];
+        return Directory
+            .GetFiles(folder, "*.json")
+            .Select(full => $"{RecipeFolder}/{Path.GetFileName(full)}")
+            .Order(StringComparer.Ordinal);
+    }
 
     public static void Register(Resources resources)
     {
-        if (!resources.Exists(RecipeFile))
-            return;
         foreach (var (name, recipe) in Recipes(resources))
         {
             resources.Register(PathOf(name), () => Create(name, recipe, Color.White));
