@@ -94,7 +94,7 @@ game_pid=$!
 window=$(timeout 60 xdotool search --sync --name '^Vantrel$' | head -1)
 sleep 5
 import -window root "$OUT/menu.png"
-xdotool mousemove --window "$window" 1178 100 click 1
+xdotool mousemove --window "$window" 1205 59 click 1
 sleep 1
 import -window root "$OUT/help.png"
 xdotool key Escape

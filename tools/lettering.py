@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Draws the battle's big words (READY, FIGHT, KO, WIN, LOSE, VS) as slanted block lettering into content/UI."""
+"""Draws the game's logo and the big words (READY, FIGHT, KO, WIN, LOSE, VS, the difficulties) as slanted block lettering
+into content/UI."""
 import os
 
 # Each letter is a set of strokes on a grid 4 wide and 6 high (y down); the strokes are drawn as thick shapes.
@@ -21,6 +22,8 @@ LETTERS = {
     "L": [[(0, 0), (0, 6), (4, 6)]],
     "S": [[(4, 1), (3, 0), (1, 0), (0, 1), (0, 2), (1, 3), (3, 3), (4, 4), (4, 5), (3, 6), (1, 6), (0, 5)]],
     "V": [[(0, 0), (2, 6), (4, 0)]],
+    "M": [[(0, 6), (0, 0), (2, 3), (4, 0), (4, 6)]],
+    "U": [[(0, 0), (0, 5), (1, 6), (3, 6), (4, 5), (4, 0)]],
 }
 WIDTH = {"I": 1.6}
 
@@ -32,6 +35,11 @@ WORDS = {
     "win": ("WIN", "#FFF6C8", "#FFC53D", "#C9711A"),
     "lose": ("LOSE", "#E6E9F7", "#8E98C4", "#3A4270"),
     "vs": ("VS", "#FFF6C8", "#FFC53D", "#E0571C"),
+    "logo": ("VANTREL", "#FFFFFF", "#8CEBFF", "#1C8FD0"),
+    "easy": ("EASY", "#E9FFF2", "#5BE39A", "#1C8F56"),
+    "medium": ("MEDIUM", "#FFFFFF", "#8CEBFF", "#1C8FD0"),
+    "hard": ("HARD", "#FFF6C8", "#FFC53D", "#E0571C"),
+    "hell": ("HELL", "#FFE0E3", "#FF4D5E", "#9C1022"),
 }
 
 UNIT = 20.0  # grid unit in SVG units

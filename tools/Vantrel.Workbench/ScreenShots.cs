@@ -12,6 +12,28 @@ public static class ScreenShots
     public static IEnumerable<Shot> All()
     {
         yield return new Shot("screens", "MainMenu", game => ToMainMenu(game));
+        yield return new Shot(
+            "screens",
+            "SelectModeMenu",
+            game =>
+            {
+                ToMainMenu(game);
+                game.Tap("SurvivalButton");
+                game.Step(10);
+            }
+        );
+        yield return new Shot(
+            "screens",
+            "SelectFighterMenu",
+            game =>
+            {
+                ToMainMenu(game);
+                game.Tap("VersusButton");
+                game.Step(5);
+                game.Tap("ContinueButton");
+                game.Step(10);
+            }
+        );
         yield return Dialog(
             nameof(DialogIndex.MessageDialog),
             DialogIndex.MessageDialog,

@@ -11,8 +11,6 @@ namespace Vantrel.Game.Battle.Hud;
 /// <summary>One fighter's block on the HUD: avatar, HP bar with the delayed bar behind it, Ki, power level, warning.</summary>
 public sealed class Hub : Component, IFighterHud
 {
-    public const string AvatarFormat = "UI/MenuAvatar/{0}";
-
     /// <summary>Seconds the delayed bar holds after a hit before it slides down.</summary>
     public const float DelayTime = 0.8f;
 
@@ -35,7 +33,7 @@ public sealed class Hub : Component, IFighterHud
     public Text? TXT_LEVEL;
     public float mLastTime;
 
-    public void SetAvatar(string image) => SetAvatar(UiSprite.FromSvg(string.Format(AvatarFormat, image) + ".svg"));
+    public void SetAvatar(string image) => SetAvatar(UiKit.Avatar(image));
 
     public void SetAvatar(UiSprite spr) => IMG_AVATAR.Sprite = spr;
 

@@ -31,6 +31,8 @@ public static class GameScenes
         AfterImageLook.Register(app.Resources);
         Fighters.FighterTemplates.Register(app.Resources);
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
+        MenuTemplates.Register(app, SelectModeMenu.Identifier, SelectModeMenuLayout.Build);
+        MenuTemplates.Register(app, SelectFighterMenu.Identifier, SelectFighterMenuLayout.Build);
         MenuTemplates.Register(app, PrepareFightMenu.Identifier, PrepareFightMenuLayout.Build);
         MenuTemplates.Register(app, PauseMenu.Identifier, PauseMenuLayout.Build);
         MenuTemplates.Register(app, ContinueMenu.Identifier, ContinueMenuLayout.Build);

@@ -1,20 +1,174 @@
+using System.Collections;
+using KorrinFramework;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Timing;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 
 namespace Vantrel.Game.Meta;
 
-/// <summary>The game's cover and the way into every mode.</summary>
+/// <summary>
+/// The game's cover and the hub of the meta game: the way into every mode, the collection, the store, the lucky
+/// spin, the settings and the help; it shows the fighter chosen last, the daily-task and spin badges and the spin's
+/// countdown.
+/// </summary>
 public sealed class MainMenu : BaseUIMenu
 {
     public const string Identifier = "MainMenu";
+    public const string FreeText = "FREE";
 
-    /// <summary>Made once per launch, at start-up: the day's reset of the profile happens here.</summary>
-    public override void Preload() => DataManager.I.CheckResetNewDay();
+    public Button StartGameButton = null!;
+    public Button CollectionButton = null!;
+    public Button StoreButton = null!;
+    public Button CasinoButton = null!;
+    public Button SettingButton = null!;
+    public Button HelpButton = null!;
+    public Button DailyTaskButton = null!;
+    public Node DailyTaskNotify = null!;
+    public Node CasinoNotify = null!;
+    public Text CasinoText = null!;
+    public Button VersusButton = null!;
+    public Button TournamentButton = null!;
+    public Button ArcadeButton = null!;
+    public Button SurvivalButton = null!;
+    public Button TrainingButton = null!;
+    public UiSkeleton LastFighter = null!;
 
-    internal void OnHelp()
+    /// <summary>Showings of the menu in this run; never reset.</summary>
+    public int mShowCounter;
+
+    private Routine? _countdown;
+
+    protected override void Awake()
     {
-        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
-        DialogManager.Show(DialogIndex.HelpDialog);
+        Bind(VersusButton, () => PushMode(GameMode.VERSUS));
+        Bind(TournamentButton, () => PushMode(GameMode.TOURNAMENT));
+        Bind(ArcadeButton, () => PushMode(GameMode.ARCADE));
+        Bind(SurvivalButton, () => PushMode(GameMode.SURVIVAL));
+        Bind(TrainingButton, OnTraining);
     }
+
+    /// <summary>Made once per launch, at start-up: the day's reset of the profile happens here and only here.</summary>
+    public override void Preload()
+    {
+        DataManager.I.CheckResetNewDay();
+        Bind(
+            StartGameButton,
+            () => GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push(SelectModeMenu.Identifier, null))
+        );
+        Bind(CollectionButton, () => CanvasManager.Push("CollectionMenu", null));
+        Bind(StoreButton, () => CanvasManager.Push(CurrencyBar.StoreMenu, null));
+        Bind(CasinoButton, () => CanvasManager.Push("CasinoMenu", null));
+        Bind(SettingButton, () => CanvasManager.Push("SettingMenu", null));
+        Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
+        Bind(DailyTaskButton, OnDailyTask);
+        foreach (var (button, screen) in Destinations())
+            button.Interactable = MenuTemplates.Exists(App, screen);
+    }
+
+    public override void Init(object[]? initParams)
+    {
+        GameDataManager.I.TrackingStep(2);
+        if (GameManager.I.HavePlayGame)
+            mShowCounter++;
+        UpdateUI();
+    }
+
+    public override void UpdateUI()
+    {
+        CheckCasino();
+        var records = ConfigDataManager.configFighter!.records;
+        var record = records[DataManager.I.saveData.lastHeroChoose];
+        if (!LastFighter.IsInitialized)
+            return;
+        LastFighter.SetSkin(record.skin_name);
+        LastFighter.Skeleton.SetSlotsToSetupPose();
+    }
+
+    public override void WhenBecomeTopMenu() => mShowCounter++;
+
+    /// <summary>The lucky spin is free again after the cool-down; until then the countdown runs.</summary>
+    public void CheckCasino()
+    {
+        if (SecondsSinceFreeSpin() >= GameConfig.CASINO_TIME_COOLDOWN)
+        {
+            StopRoutine(_countdown);
+            _countdown = null;
+            CasinoNotify.SetActive(true);
+            CasinoText.Content = "";
+            return;
+        }
+        StopRoutine(_countdown);
+        _countdown = StartRoutine(CRCasinoCountdown());
+    }
+
+    public IEnumerator CRCasinoCountdown()
+    {
+        CasinoNotify.SetActive(false);
+        double remain = 0;
+        while (remain >= 0)
+        {
+            remain = GameConfig.CASINO_TIME_COOLDOWN - SecondsSinceFreeSpin();
+            CasinoText.Content = TimeToString((int)remain);
+            yield return Wait.Seconds(1f);
+        }
+        yield return Wait.NextFrame;
+        CasinoNotify.SetActive(true);
+        CasinoText.Content = FreeText;
+        _countdown = null;
+    }
+
+    /// <summary>Hours, minutes and seconds, two digits each at least: 3725 is "01:02:05".</summary>
+    public static string TimeToString(int seconds)
+    {
+        int hours = seconds / 3600;
+        int minutes = seconds / 60 - hours * 60;
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0:D2}:{1:D2}:{2:D2}",
+            hours,
+            minutes,
+            seconds % 60
+        );
+    }
+
+    /// <summary>The screens behind the buttons that open one directly; a screen the game lacks greys its button.</summary>
+    private IEnumerable<(Button, string)> Destinations() =>
+        [
+            (CollectionButton, "CollectionMenu"),
+            (StoreButton, CurrencyBar.StoreMenu),
+            (CasinoButton, "CasinoMenu"),
+            (SettingButton, "SettingMenu"),
+            (TournamentButton, SelectModeMenu.TournamentMenu),
+        ];
+
+    private static double SecondsSinceFreeSpin() =>
+        (DateTimeHelper.GetTimeNow() - DataManager.I.saveData.lastFreeCasino).TotalSeconds;
+
+    private static void PushMode(GameMode mode) => CanvasManager.Push(SelectModeMenu.Identifier, [mode]);
+
+    private static void OnTraining()
+    {
+        var game = GameManager.I;
+        game.gameMode = GameMode.TRANING;
+        game.gameDifficult = GameDifficult.MEDIUM;
+        DataManager.I.saveData.gameDifficult = GameDifficult.MEDIUM;
+        DataManager.I.SaveGameData();
+        CanvasManager.Push(SelectFighterMenu.Identifier, [GameMode.TRANING]);
+    }
+
+    private void OnDailyTask() => DailyTaskNotify.SetActive(false);
+
+    /// <summary>Every button of the menu clicks first, then does its work.</summary>
+    private static void Bind(Button button, Action effect) =>
+        button.OnClick.AddListener(() =>
+        {
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+            effect();
+        });
 }

@@ -1,26 +1,164 @@
+using System.Numerics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.UI.Typesetting;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 
 namespace Vantrel.Game.Meta;
 
-/// <summary>The main menu's layout: the illustrated sky, the title and the help button.</summary>
+/// <summary>
+/// The cover: the sky of floating ruins, the drawn logo, the fighter chosen last standing large on the left, the
+/// balances and help at the top, the big PLAY and the direct mode entries on the right, and the meta game's icons
+/// along the bottom.
+/// </summary>
 public static class MainMenuLayout
 {
+    private const float FighterScale = 74f;
+    private const float ModeButtonWidth = 200f;
+
+    /// <summary>Height of the fighter's feet above the screen's bottom, clear of the dock of icons.</summary>
+    private const float FeetY = 112f;
+
     public static Node Build()
     {
         var node = new Node(MainMenu.Identifier);
         RectTransform.Of(node).Stretch();
         var menu = node.AddComponent<MainMenu>();
         UiKit.Backdrop(node);
-        var title = UiKit.Heading(node, "Logo", "VANTREL", 96f);
-        title.RectTransform.Place(new(0.5f, 0.5f), new(640, 140), new(0, 70));
-        title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
+
+        var logo = UiKit.Rect(node, "Logo").Place(new(0, 1), new(420, 104), new(20, -14), new(0, 1));
+        var logoImage = logo.Node.AddComponent<Image>();
+        logoImage.Sprite = UiKit.Art("word_logo");
+        logoImage.PreserveAspect = true;
+        logoImage.RaycastTarget = false;
+
+        menu.LastFighter = Fighter(node);
+
         var help = UiKit.IconButton(node, "HelpButton", "help");
         help.GetComponent<RectTransform>()!
-            .Place(new(1, 1), new(Theme.IconButtonSize, Theme.IconButtonSize), new(-48, -48));
-        help.OnClick.AddListener(menu.OnHelp);
+            .Place(new(1, 1), new(Theme.IconButtonSize * 1.3f, Theme.IconButtonSize), new(-20, -16), new(1, 1));
+        menu.HelpButton = help;
+        Balances(node, new Vector2(-20 - Theme.IconButtonSize * 1.3f - Theme.Spacing, -22));
+
+        var side = UiKit
+            .Rect(node, "Modes")
+            .Place(new(1, 0.5f), new(ModeButtonWidth * 2 + 16, 300), new(-24, -6), new(1, 0.5f));
+        menu.StartGameButton = UiKit.Button(
+            side.Node,
+            "StartGameButton",
+            "PLAY",
+            ButtonStyle.Primary,
+            ModeButtonWidth * 2 + 16,
+            76
+        );
+        menu.StartGameButton.GetComponent<RectTransform>()!
+            .Place(new(0.5f, 1), new(ModeButtonWidth * 2 + 16, 76), Vector2.Zero, new(0.5f, 1));
+        menu.ArcadeButton = ModeButton(side.Node, "ArcadeButton", "ARCADE", "mode_arcade", 0, 0);
+        menu.VersusButton = ModeButton(side.Node, "VersusButton", "VERSUS", "mode_versus", 1, 0);
+        menu.SurvivalButton = ModeButton(side.Node, "SurvivalButton", "SURVIVAL", "mode_survival", 0, 1);
+        menu.TournamentButton = ModeButton(side.Node, "TournamentButton", "TOURNEY", "mode_tournament", 1, 1);
+        menu.TrainingButton = ModeButton(side.Node, "TrainingButton", "TRAINING", "mode_training", 0, 2);
+        menu.TrainingButton.GetComponent<RectTransform>()!.SizeDelta = new(
+            ModeButtonWidth * 2 + 16,
+            Theme.ButtonHeight
+        );
+        menu.TrainingButton.GetComponent<RectTransform>()!.AnchoredPosition = new(0, -96 - 2 * 72);
+
+        var dock = UiKit.Rect(node, "Dock").Place(new(0, 0), new(6 * 86, 78), new(20, 14), new(0, 0));
+        var dockLayout = dock.Node.AddComponent<LinearLayout>();
+        dockLayout.Vertical = false;
+        dockLayout.Spacing = 14f;
+        dockLayout.ChildAlignment = new Alignment(0f, 0.5f);
+        menu.CollectionButton = DockButton(dock.Node, "CollectionButton", "collection");
+        menu.StoreButton = DockButton(dock.Node, "StoreButton", "store");
+        menu.CasinoButton = DockButton(dock.Node, "CasinoButton", "spin");
+        menu.CasinoNotify = Badge(menu.CasinoButton.Node, "CasinoNotify");
+        menu.CasinoText = Countdown(menu.CasinoButton.Node);
+        menu.DailyTaskButton = DockButton(dock.Node, "DailyTaskButton", "tasks");
+        menu.DailyTaskNotify = Badge(menu.DailyTaskButton.Node, "DailyTaskNotify");
+        menu.DailyTaskNotify.SetActive(false);
+        menu.SettingButton = DockButton(dock.Node, "SettingButton", "settings");
         return node;
+    }
+
+    /// <summary>The balance bar: both chips open the store.</summary>
+    public static CurrencyBar Balances(Node parent, Vector2 topRightOffset)
+    {
+        var row = UiKit.Rect(parent, "CurrencyBar").Place(new(1, 1), new(340, 44), topRightOffset, new(1, 1));
+        var layout = row.Node.AddComponent<LinearLayout>();
+        layout.Vertical = false;
+        layout.Spacing = Theme.Spacing;
+        layout.ChildAlignment = new Alignment(1f, 0.5f);
+        var quelt = UiKit.CurrencyChip(row.Node, "QueltBar", false, 0);
+        var diamond = UiKit.CurrencyChip(row.Node, "DiamondBar", true, 0);
+        var bar = row.Node.AddComponent<CurrencyBar>();
+        bar.QueltText = quelt;
+        bar.DiamondText = diamond;
+        bar.QueltBar = quelt.Node.Parent!.AddComponent<Button>();
+        bar.DiamondBar = diamond.Node.Parent!.AddComponent<Button>();
+        return bar;
+    }
+
+    private static UiSkeleton Fighter(Node parent)
+    {
+        var stage = UiKit
+            .Rect(parent, "FighterStage")
+            .Place(new(0.27f, 0), new(360, 60), new(0, FeetY), new(0.5f, 0.5f));
+        var glow = stage.Node.AddComponent<Image>();
+        glow.Sprite = UiKit.Art("stage_glow");
+        glow.RaycastTarget = false;
+        var rect = UiKit
+            .Rect(parent, "LastFighter")
+            .Place(new(0.27f, 0), new(10, 10), new(0, FeetY + 2.05f * FighterScale));
+        var fighter = rect.Node.AddComponent<UiSkeleton>();
+        fighter.Initialize(FighterRigs.Paths[0]);
+        fighter.RigScale = FighterScale;
+        fighter.SetAnimation(0, AnimationIndex.IDLE, loop: true);
+        return fighter;
+    }
+
+    private static Button ModeButton(Node parent, string name, string label, string icon, int column, int row)
+    {
+        var button = Battle.Results.ResultLayout.IconLabelButton(
+            parent,
+            name,
+            label,
+            icon,
+            ButtonStyle.Secondary,
+            ModeButtonWidth
+        );
+        button
+            .GetComponent<RectTransform>()!
+            .Place(
+                new(0.5f, 1),
+                new(ModeButtonWidth, Theme.ButtonHeight),
+                new((column - 0.5f) * (ModeButtonWidth + 16), -96 - row * 72),
+                new(0.5f, 1)
+            );
+        return button;
+    }
+
+    private static Button DockButton(Node parent, string name, string icon) =>
+        UiKit.IconButton(parent, name, icon, ButtonStyle.Secondary, 62f);
+
+    private static Node Badge(Node button, string name)
+    {
+        var rect = UiKit.Rect(button, name).Place(new(1, 1), new(26, 26), new(4, 6), new(1, 1));
+        var image = rect.Node.AddComponent<Image>();
+        image.Sprite = UiKit.Art("badge");
+        image.RaycastTarget = false;
+        return rect.Node;
+    }
+
+    private static Text Countdown(Node button)
+    {
+        var text = UiKit.Body(button, "CasinoText", "", Theme.SmallSize);
+        text.RectTransform.Place(new(0.5f, 0), new(110, 22), new(0, -4), new(0.5f, 1));
+        text.Bold = true;
+        text.Wrap = false;
+        text.Color = Theme.Gold;
+        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        return text;
     }
 }

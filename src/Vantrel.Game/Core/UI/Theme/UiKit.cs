@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Engine.UI.Typesetting;
+using Vantrel.Game.Core.Config;
 
 namespace Vantrel.Game.Core.UI;
 
@@ -22,6 +24,10 @@ public static class UiKit
         UiSprite.FromSvg(ArtFolder + name + ".svg", border, unitsPerSvgUnit);
 
     public static UiSprite Icon(string name) => Art("icon_" + name);
+
+    /// <summary>A fighter's (or the random slot's) menu portrait, by its image name.</summary>
+    public static UiSprite Avatar(string image) =>
+        UiSprite.FromSvg(string.Format(CultureInfo.InvariantCulture, GameConfig.MENU_AVATAR_PATH, image) + ".svg");
 
     /// <summary>
     /// A strip across the parent, <paramref name="height"/> high, its edge <paramref name="inset"/> in from the

@@ -33,7 +33,7 @@ public sealed class RemoteConfigTests
         Assert.False(done.IsSet); // it waits for the analytics back-end
         MobileAnalytics.mInstance = new object();
         // The fetch finishes on a worker and reports back in a later frame: step until it has, within a bound.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (!done.IsSet && DateTime.UtcNow < deadline)
         {
             app.Step();

@@ -1,0 +1,323 @@
+using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Meta;
+
+/// <summary>
+/// The fighter grid with the RANDOM cell: the player's fighter, in versus and training the opponent too, the daily
+/// trial of a locked fighter in versus, and the way on into the mode's battle.
+/// </summary>
+public sealed class SelectFighterMenu : BaseUIMenu
+{
+    public const string Identifier = "SelectFighterMenu";
+    public const string RandomSkin = "22";
+    public const string TrialMessage = "Watch ads video to try fighter!!\nYou can try fighter once per day!";
+    public const string NoVideoMessage = "Ads not available! Please come back later!";
+
+    public UiSkeleton[] PlayerImage = [];
+    public UiSkeleton[] NPCImage = [];
+    public Node? NPCImageParent;
+    public Button ChooseButton = null!;
+    public Button TrialButton = null!;
+    public Button FightButton = null!;
+    public RectTransform CharacterContent = null!;
+    public Func<Node, SelectCharacterElement> CellTemplate = null!;
+
+    public readonly List<SelectCharacterElement> mCharacterUIList = [];
+    public SelectCharacterElement? mCurrentFighterUI;
+    public GameMode mCurrentMode;
+    public bool mCanTrial;
+    public bool mIsPlayerSelect = true;
+
+    public bool NeedChooseEnemy => mCurrentMode is GameMode.VERSUS or GameMode.TRANING;
+
+    private static List<ConfigFighterRecord> Records => ConfigDataManager.configFighter!.records;
+
+    public override void Preload()
+    {
+        Bind(TrialButton, MenuSoundIndex.CLICK, OnTrial);
+        Bind(ChooseButton, MenuSoundIndex.CLICK, () => (NeedChooseEnemy ? (Action)OnChoosePlayer : OnFight)());
+        Bind(FightButton, MenuSoundIndex.CLICK, OnFight);
+        if (BackButton != null)
+            Bind(BackButton, MenuSoundIndex.BACK, OnBack);
+        foreach (var record in Records)
+        {
+            bool hidden =
+                record.price_type == CurrencyType.COMMING_SOON
+                || (record.price_type == CurrencyType.NOEL_GIFT && !DataManager.I.IsUnlockCharacter(record.name));
+            if (!hidden)
+                AddCell(record);
+        }
+        AddCell(null);
+    }
+
+    public override void Init(object[]? initParams)
+    {
+        mCurrentMode = (GameMode)initParams![0];
+        mCanTrial = mCurrentMode == GameMode.VERSUS && GameDataManager.I.IsTrialAvailable();
+        GameManager.I.HaveViewAdsTrial = false;
+        foreach (var cell in mCharacterUIList)
+        {
+            cell.SetInteractable(true);
+            cell.SetIsPlayerSelect(true);
+            cell.SetCanTrail(mCanTrial);
+            cell.SetChoosed(false);
+        }
+        mIsPlayerSelect = true;
+        NPCImageParent?.SetActive(NeedChooseEnemy);
+
+        int start = StartFighter();
+        mCurrentFighterUI = CellOf(start) ?? mCharacterUIList[0];
+        mCurrentFighterUI.SetChoosed(true);
+        ShowPortrait(PlayerImage, mCurrentFighterUI.FighterIndex);
+        ShowPortrait(NPCImage, 1);
+        UpdateUI();
+    }
+
+    public override void UpdateUI()
+    {
+        bool choosingPlayer = mIsPlayerSelect;
+        bool trialCell = mCurrentFighterUI?.CanTrial == true && !IsOwned(mCurrentFighterUI);
+        TrialButton.Node.SetActive(NeedChooseEnemy && choosingPlayer && trialCell);
+        ChooseButton.Node.SetActive(NeedChooseEnemy && choosingPlayer && !trialCell);
+        FightButton.Node.SetActive(!NeedChooseEnemy || !choosingPlayer);
+        var fightRect = FightButton.GetComponent<RectTransform>()!;
+        fightRect.SizeDelta = fightRect.SizeDelta with { Y = mCurrentMode == GameMode.TOURNAMENT ? 80f : 60f };
+
+        foreach (var cell in mCharacterUIList)
+        {
+            if (cell.IsRandom)
+                continue;
+            cell.Node.SetActive(true);
+            cell.SetIsPlayerSelect(mIsPlayerSelect);
+        }
+        Order();
+        if (mCurrentMode == GameMode.TOWER)
+        {
+            foreach (var cell in mCharacterUIList)
+            {
+                if (cell.Record is { price_type: CurrencyType.TOWER } && !IsOwned(cell))
+                    cell.Node.SetActive(false);
+            }
+        }
+    }
+
+    public void OnSelectFighterUI(SelectCharacterElement cell)
+    {
+        if (!cell.CanChoose)
+        {
+            ExplainLocked(cell);
+            return;
+        }
+        mCurrentFighterUI?.SetChoosed(false);
+        mCurrentFighterUI = cell;
+        cell.SetChoosed(true);
+        ShowPortrait(mIsPlayerSelect ? PlayerImage : NPCImage, cell.FighterIndex);
+        UpdateUI();
+    }
+
+    public void OnChoosePlayer()
+    {
+        var game = GameManager.I;
+        game.player = mCurrentFighterUI!.FighterIndex;
+        mIsPlayerSelect = false;
+        if (NeedChooseEnemy)
+        {
+            if (!mCurrentFighterUI.IsRandom)
+            {
+                mCurrentFighterUI.SetInteractable(false);
+                mCurrentFighterUI.SetChoosed(false);
+            }
+            int opponent = game.player == 1 ? 2 : 1;
+            mCurrentFighterUI = CellOf(opponent) ?? mCurrentFighterUI;
+            mCurrentFighterUI.SetChoosed(true);
+            ShowPortrait(NPCImage, mCurrentFighterUI.FighterIndex);
+        }
+        UpdateUI();
+    }
+
+    public void OnFight()
+    {
+        var game = GameManager.I;
+        if (NeedChooseEnemy)
+            game.npc = mCurrentFighterUI!.FighterIndex;
+        else
+            game.player = mCurrentFighterUI!.FighterIndex;
+        switch (mCurrentMode)
+        {
+            case GameMode.TRANING:
+                game.OnPlay();
+                break;
+            default:
+                if (DialogManager.CanShow(DialogIndex.FullBoosterDialog))
+                    DialogManager.Show(DialogIndex.FullBoosterDialog);
+                else
+                    game.OnPlay();
+                break;
+        }
+    }
+
+    private void OnBack()
+    {
+        if (mIsPlayerSelect)
+        {
+            mCurrentFighterUI?.SetChoosed(false);
+            Pop();
+            if (mCurrentMode != GameMode.TRANING)
+                CanvasManager.Push(SelectModeMenu.Identifier, [mCurrentMode]);
+            return;
+        }
+        mIsPlayerSelect = true;
+        mCurrentFighterUI?.SetChoosed(false);
+        var player = CellOf(GameManager.I.player) ?? mCharacterUIList[^1];
+        mCurrentFighterUI = player;
+        player.SetInteractable(true);
+        player.SetChoosed(true);
+        ShowPortrait(PlayerImage, player.FighterIndex);
+        UpdateUI();
+    }
+
+    private void OnTrial()
+    {
+        if (GameManager.I.HaveViewAdsTrial)
+        {
+            OnChoosePlayer();
+            return;
+        }
+        DialogManager.Show(
+            DialogIndex.MessageWithOptionDialog,
+            new MessageWithOptionDialogParams
+            {
+                msg = TrialMessage,
+                option = "Watch",
+                defaultOption = "Back",
+                isWatchAds = true,
+                OnOptionButton = WatchTrialVideo,
+            }
+        );
+    }
+
+    private void WatchTrialVideo()
+    {
+        if (!AdsManager.I.IsVideoAvaiable())
+        {
+            DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = NoVideoMessage });
+            return;
+        }
+        AdsManager.I.ShowVideo(answer =>
+        {
+            if (answer != AdsManager.AdsVideoEndError.None)
+                return;
+            GameManager.I.HaveViewAdsTrial = true;
+            OnChoosePlayer();
+        });
+    }
+
+    private static void ExplainLocked(SelectCharacterElement cell)
+    {
+        var record = cell.Record!;
+        switch (record.price_type)
+        {
+            case CurrencyType.CASINO:
+                DialogManager.Show(
+                    DialogIndex.MessageWithOptionDialog,
+                    new MessageWithOptionDialogParams
+                    {
+                        msg = $"{record.display_name} only unlock in Lucky Spin!!",
+                        option = "SPIN",
+                        defaultOption = "OK",
+                        OnOptionButton = () =>
+                            GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push("CasinoMenu", null)),
+                    }
+                );
+                break;
+            case CurrencyType.TOWER:
+                DialogManager.Show(
+                    DialogIndex.MessageWithOptionDialog,
+                    new MessageWithOptionDialogParams
+                    {
+                        msg = $"{record.display_name} only unlock in Tower!!",
+                        option = "TOWER",
+                        OnOptionButton = () =>
+                            GlobalGUI.I.loadUIView.StartLoadView(() =>
+                            {
+                                GameManager.I.gameMode = GameMode.TOWER;
+                                CanvasManager.PopAllLayer(eUILayer.Menu);
+                                CanvasManager.Push(SelectModeMenu.TowerMenu, null);
+                            }),
+                    }
+                );
+                break;
+            default:
+                DialogManager.Show(
+                    DialogIndex.BuyFighterDialog,
+                    new BuyFighterDialogParams { FighterIndex = cell.FighterIndex }
+                );
+                break;
+        }
+    }
+
+    /// <summary>The last chosen fighter when it can be played now; otherwise fighter 0.</summary>
+    private int StartFighter()
+    {
+        int last = DataManager.I.saveData.lastHeroChoose;
+        var record = Records[last];
+        if (DataManager.I.IsUnlockCharacter(record.name))
+            return last;
+        bool trial = mCanTrial && (int)record.price_type != 7;
+        return trial ? last : 0;
+    }
+
+    /// <summary>Owned fighters first, then RANDOM, then the cells offering the trial, then the rest.</summary>
+    private void Order()
+    {
+        var owned = mCharacterUIList.Where(c => !c.IsRandom && IsOwned(c));
+        var random = mCharacterUIList.Where(c => c.IsRandom);
+        var trial = mCanTrial ? mCharacterUIList.Where(c => !c.IsRandom && !IsOwned(c) && c.CanTrial) : [];
+        var ordered = owned.Concat(random).Concat(trial).ToList();
+        ordered.AddRange(mCharacterUIList.Where(c => !ordered.Contains(c)));
+        for (int i = 0; i < ordered.Count; i++)
+            ordered[i].Node.SiblingIndex = i;
+    }
+
+    private void ShowPortrait(UiSkeleton[] images, int fighterIndex)
+    {
+        if (fighterIndex >= Records.Count)
+        {
+            GameManager.SetSkeletonGraphic(images, 0, RandomSkin);
+            images[0].Color = Color.Black;
+            return;
+        }
+        var record = Records[fighterIndex];
+        GameManager.SetSkeletonGraphic(images, record.skeleton_data_index, record.skin_name);
+        if (record.skeleton_data_index < images.Length)
+            images[record.skeleton_data_index].Color = Color.White;
+    }
+
+    private SelectCharacterElement? CellOf(int fighterIndex) =>
+        mCharacterUIList.FirstOrDefault(c => c.FighterIndex == fighterIndex);
+
+    private static bool IsOwned(SelectCharacterElement cell) =>
+        cell.Record is { } record && DataManager.I.IsUnlockCharacter(record.name);
+
+    private void AddCell(ConfigFighterRecord? record)
+    {
+        var cell = CellTemplate(CharacterContent.Node);
+        cell.Init(record, OnSelectFighterUI);
+        mCharacterUIList.Add(cell);
+    }
+
+    private static void Bind(Button button, MenuSoundIndex sound, Action effect) =>
+        button.OnClick.AddListener(() =>
+        {
+            AudioManager.I.PlaySound(sound);
+            effect();
+        });
+}

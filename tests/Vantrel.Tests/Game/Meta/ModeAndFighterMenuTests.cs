@@ -1,0 +1,123 @@
+using Vantrel.Engine;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta;
+using Vantrel.Playtest;
+
+namespace Vantrel.Tests.Game.Meta;
+
+/// <summary>From the main menu by taps through the mode and fighter menus.</summary>
+public sealed class ModeAndFighterMenuTests
+{
+    private static T In<T>(Playthrough game, Func<T> read)
+    {
+        using var scope = game.App.Enter();
+        return read();
+    }
+
+    private static Playthrough AtMainMenu()
+    {
+        var game = GameFlow.NewPlayer().Boot().UntilMainMenu();
+        game.Step(10);
+        return game;
+    }
+
+    [Fact]
+    public void The_fighter_grid_has_a_cell_for_every_fighter_that_can_be_met_and_the_random_cell_last()
+    {
+        using var game = AtMainMenu();
+        game.Tap("VersusButton");
+        game.Step(3);
+        game.Tap("ContinueButton");
+        game.Step(3);
+        var menu = In(game, () => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        var cells = In(game, () => menu.mCharacterUIList.Select(c => c.FighterIndex).ToList());
+        var rows = In(game, () => Vantrel.Game.Core.Config.ConfigDataManager.configFighter!.records);
+        var expected = Enumerable
+            .Range(0, rows.Count)
+            .Where(i => rows[i].price_type is not (CurrencyType.COMMING_SOON or CurrencyType.NOEL_GIFT))
+            .Append(rows.Count);
+        Assert.Equal(expected, cells.Order());
+        Assert.True(In(game, () => menu.mCharacterUIList[^1].IsRandom));
+        Assert.Equal(cells.Count, In(game, () => menu.CharacterContent.Node.Children.Count(c => c.ActiveSelf)));
+    }
+
+    [Fact]
+    public void Versus_at_hard_by_taps_leads_into_a_fight_played_at_the_difficulty_shown()
+    {
+        using var game = AtMainMenu();
+        game.Tap("VersusButton");
+        game.Step(3);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Tap("DifficultyButton");
+            game.Step(2);
+        }
+        game.Tap("ContinueButton");
+        game.Step(3);
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.UntilFighting();
+
+        Assert.Equal(GameMode.VERSUS, In(game, () => GameManager.I.gameMode));
+        Assert.Equal(GameDifficult.HARD, In(game, () => GameManager.I.gameDifficult));
+        Assert.Equal(GameDifficult.HARD, In(game, () => DataManager.I.saveData.gameDifficult));
+        Assert.Equal((0, 1), In(game, () => (GameManager.I.player, GameManager.I.npc)));
+    }
+
+    [Fact]
+    public void Each_mode_keeps_its_own_difficulty_and_survival_training_and_the_first_opening_show_theirs()
+    {
+        using var game = AtMainMenu();
+        game.Tap("StartGameButton");
+        game.Step(20);
+        var menu = In(game, () => (SelectModeMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        Assert.Equal(
+            ("VERSUS MODE", GameDifficult.EASY),
+            In(game, () => (menu.PopupTitle.Content, menu.mCurrentDifficult))
+        );
+
+        game.Tap("ArcadeButton");
+        game.Tap("DifficultyButton");
+        game.Tap("DifficultyButton");
+        game.Tap("VersusButton");
+        Assert.Equal(GameDifficult.EASY, In(game, () => menu.mCurrentDifficult));
+        game.Tap("ArcadeButton");
+        Assert.Equal(GameDifficult.HARD, In(game, () => menu.mCurrentDifficult));
+        game.Tap("SurvivalButton");
+        Assert.Equal(
+            (GameDifficult.HARD, "x???", true),
+            In(
+                game,
+                () => (menu.mCurrentDifficult, menu.QueltRewardText.Content, menu.DifficultyButton.Node.ActiveSelf)
+            )
+        );
+        game.Tap("TrainingButton");
+        Assert.False(In(game, () => menu.DifficultyButton.Node.ActiveSelf));
+        Assert.False(In(game, () => menu.QueltRewardText.Node.Parent!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(899, "00:14:59")]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(0, "00:00:00")]
+    [InlineData(370000, "102:46:40")]
+    public void The_spin_countdown_reads_hours_minutes_and_seconds(int seconds, string text) =>
+        Assert.Equal(text, MainMenu.TimeToString(seconds));
+
+    [Fact]
+    public void The_training_button_plays_medium_and_writes_it_to_the_profile_too()
+    {
+        using var game = AtMainMenu();
+        In(game, () => DataManager.I.saveData.gameDifficult = GameDifficult.HELL);
+        game.Tap("TrainingButton");
+        game.Step(3);
+        Assert.Equal(
+            (GameMode.TRANING, GameDifficult.MEDIUM, GameDifficult.MEDIUM),
+            In(game, () => (GameManager.I.gameMode, GameManager.I.gameDifficult, DataManager.I.saveData.gameDifficult))
+        );
+        Assert.IsType<SelectFighterMenu>(In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+}
