@@ -49,7 +49,7 @@ public static class GameScenes
         TweenSystem.Of(app);
         // The tracker comes first, so that what the others report in the first frame is delivered.
         Kept("TrackingManager").AddComponent<TrackingManager>();
-        GameUi.Install(app);
+        GameUi.Install(app, MetaDialogs.All);
         MessagePresenter.Current = new DialogMessagePresenter();
         var gui = CurtainLayout.Build();
         gui.Node.AddComponent<GlobalData>();

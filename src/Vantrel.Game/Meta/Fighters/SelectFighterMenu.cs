@@ -156,10 +156,7 @@ public sealed class SelectFighterMenu : BaseUIMenu
                 game.OnPlay();
                 break;
             default:
-                if (DialogManager.CanShow(DialogIndex.FullBoosterDialog))
-                    DialogManager.Show(DialogIndex.FullBoosterDialog);
-                else
-                    game.OnPlay();
+                DialogManager.Show(DialogIndex.FullBoosterDialog);
                 break;
         }
     }

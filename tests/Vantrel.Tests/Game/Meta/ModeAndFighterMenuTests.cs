@@ -59,12 +59,15 @@ public sealed class ModeAndFighterMenuTests
         game.Tap("ChooseButton");
         game.Step(3);
         game.Tap("FightButton");
+        game.Step(10);
+        game.Tap("NextButton");
         game.UntilFighting();
 
         Assert.Equal(GameMode.VERSUS, In(game, () => GameManager.I.gameMode));
         Assert.Equal(GameDifficult.HARD, In(game, () => GameManager.I.gameDifficult));
         Assert.Equal(GameDifficult.HARD, In(game, () => DataManager.I.saveData.gameDifficult));
         Assert.Equal((0, 1), In(game, () => (GameManager.I.player, GameManager.I.npc)));
+        Assert.True(In(game, () => GameManager.I.BoostPower && GameManager.I.BoostHp && GameManager.I.BoostKi));
     }
 
     [Fact]

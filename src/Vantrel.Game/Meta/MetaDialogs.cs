@@ -1,0 +1,14 @@
+using Vantrel.Engine.Scenes;
+using Vantrel.Game.Core.UI;
+
+namespace Vantrel.Game.Meta;
+
+/// <summary>The meta game's dialogs, by the names the dialog pool knows them under.</summary>
+public static class MetaDialogs
+{
+    public static IEnumerable<(string Name, Func<Node> Factory)> All =>
+        [
+            (nameof(DialogIndex.FullBoosterDialog), BoosterDialogLayouts.BuildFull),
+            (nameof(DialogIndex.BoosterDialog), BoosterDialogLayouts.Build),
+        ];
+}
