@@ -3,6 +3,7 @@ using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
+using Vantrel.Game.Meta;
 
 namespace Vantrel.Playtest;
 
@@ -23,9 +24,10 @@ public static class GameFlow
 
     /// <summary>
     /// Plays on until the main menu is on top and its curtain has lifted; a battle on the way (the opening match of
-    /// a first start) is won by knocking the opponent out as soon as the fight is on.
+    /// a first start) is won by knocking the opponent out as soon as the fight is on. The daily reward that the
+    /// menu offers then is claimed by taps, as a player would, unless <paramref name="claimDailyReward"/> is false.
     /// </summary>
-    public static Playthrough UntilMainMenu(this Playthrough play, float seconds = 40f)
+    public static Playthrough UntilMainMenu(this Playthrough play, float seconds = 40f, bool claimDailyReward = true)
     {
         play.StepUntil(
             () =>
@@ -37,6 +39,25 @@ public static class GameFlow
             seconds,
             "the main menu"
         );
+        if (claimDailyReward)
+            play.ClaimDailyReward();
+        return play;
+    }
+
+    /// <summary>When the daily reward is offered: claims it and closes the message that tells what it was.</summary>
+    public static Playthrough ClaimDailyReward(this Playthrough play)
+    {
+        play.Step(2);
+        bool offered;
+        using (play.App.Enter())
+            offered = DialogManager.CurrentDialog() is DailyRewardDialog;
+        if (!offered)
+            return play;
+        play.Step(10);
+        play.Tap("ClaimButton");
+        play.Step(10);
+        play.Tap("OkButton");
+        play.Step(10);
         return play;
     }
 

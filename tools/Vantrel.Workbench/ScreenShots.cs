@@ -58,6 +58,15 @@ public static class ScreenShots
         yield return Dialog(nameof(DialogIndex.HelpDialog), DialogIndex.HelpDialog, null);
         yield return Dialog(nameof(DialogIndex.FullBoosterDialog), DialogIndex.FullBoosterDialog, null);
         yield return Dialog(nameof(DialogIndex.BoosterDialog), DialogIndex.BoosterDialog, null);
+        yield return new Shot(
+            "screens",
+            nameof(DialogIndex.DailyRewardDialog),
+            game =>
+            {
+                game.Boot().UntilMainMenu(claimDailyReward: false);
+                game.Step(15);
+            }
+        );
         yield return new Shot("screens", "LoadMainMenu", game => Curtain(game, gui => gui.loadMainMenu, 0.64f));
         yield return new Shot("screens", "LoadBattle", game => Curtain(game, gui => gui.loadBattle, 0.3f));
         yield return new Shot("screens", "LoadUIView", game => MenuCurtain(game));

@@ -7,6 +7,7 @@ using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Save;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta;
 using Vantrel.Game.Meta.Tournament;
 using Vantrel.Game.Meta.Tower;
 
@@ -84,8 +85,10 @@ public sealed class GameManager : SingletonMono<GameManager>
         defaultMenu = "";
         callback();
         GameDataManager.I.RegisterSaveData();
+        DailyRewardManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
         AdsManager.I.Init();
+        DailyRewardManager.I.Init();
         // Menus whose screens the game does not have yet are left out rather than failing at start-up.
         var menus = PreloadedMenus.Where(id => App.Resources.HasTemplate(MenuFolder + id)).ToArray();
         CanvasManager.Init(MenuFolder, "", menus);

@@ -74,8 +74,13 @@ public sealed class MainMenu : BaseUIMenu
     public override void Init(object[]? initParams)
     {
         GameDataManager.I.TrackingStep(2);
+        DailyRewardManager.I.CheckReward();
         if (GameManager.I.HavePlayGame)
+        {
+            if (mShowCounter == 0 && DailyRewardManager.I.IsFirstTime())
+                DailyRewardManager.I.OpenDailyRewardPopup();
             mShowCounter++;
+        }
         UpdateUI();
     }
 

@@ -121,7 +121,7 @@ public sealed class ResultScreensTests
             play.In(() => ((RewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).RewardAmountText.Content)
         );
         game.Tap("MainMenuButton");
-        game.UntilMainMenu();
+        game.UntilMainMenu(claimDailyReward: false);
         Assert.Equal(quelt, play.Quelt);
 
         using var last = new Arcade();
@@ -168,7 +168,7 @@ public sealed class ResultScreensTests
             else
                 game.Tap("BackButton");
         }
-        game.UntilMainMenu();
+        game.UntilMainMenu(claimDailyReward: false);
         Assert.Equal(before + reward * times, play.Quelt);
     }
 
@@ -185,7 +185,7 @@ public sealed class ResultScreensTests
         int before = play.Quelt;
         play.End(playerWins: true);
         DoubleTap(game, "ClaimButton");
-        game.UntilMainMenu();
+        game.UntilMainMenu(claimDailyReward: false);
         Assert.Equal(before + play.In(() => GameManager.I.GetQueltReward()), play.Quelt);
     }
 

@@ -18,7 +18,7 @@ public sealed class DamagedFilesTests
     {
         var loaded = new List<int>();
         play.App.Scenes.SceneLoaded += scene => loaded.Add(scene.Index);
-        play.Boot().UntilMainMenu();
+        play.Boot().UntilMainMenu(claimDailyReward: false);
         return loaded;
     }
 
