@@ -40,9 +40,9 @@ public static class StrikeTemplates
         RushLoopSeconds = 0.9f,
         RushEndSeconds = 0.45f;
 
-    // The lance: from 16 out to 250 ahead, 30 high, the step growing by 140 a second; hits every 0.12 s.
+    // The lance: from 16 out to 190 ahead, 30 high, the step growing by 140 a second; hits every 0.12 s.
     public const float LanceHome = 16f,
-        LanceReach = 250f,
+        LanceReach = 190f,
         LanceHeight = 30f,
         LanceGrowth = 140f,
         LanceGap = 0.12f,
