@@ -102,6 +102,8 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
         yield return Wait.Seconds(length - minusTimeAnimation);
         isTeleport = true;
         yield return Wait.Seconds(minusTimeAnimation);
+        // The cut is over with its clip: whatever its window could not fit is not dealt later.
+        isOneHit = false;
         ReportSkillFinished();
     }
 

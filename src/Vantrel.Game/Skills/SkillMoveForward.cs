@@ -96,7 +96,7 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
         yield return Wait.Seconds(length - minusTimeAnimation);
         BecomeActive();
         yield return Wait.Seconds(minusTimeAnimation);
-        ReportSkillFinished();
+        Finish();
     }
 
     private IEnumerator PlayThreeAnim()
@@ -123,6 +123,18 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
         PlayCasterClip(skeletonAnimationNameEnd);
         float length = PlaySkillClip(skeletonAnimationNameEnd);
         yield return Wait.Seconds(length);
+        Finish();
+    }
+
+    /// <summary>
+    /// Reports, and is over: whoever launched it may leave it in play a while, but it deals nothing more and carries
+    /// its caster no further, since the caster's move has ended.
+    /// </summary>
+    private void Finish()
+    {
+        isEndHit = false;
+        isCanMove = false;
+        isMoveSlow = false;
         ReportSkillFinished();
     }
 
