@@ -225,4 +225,30 @@ public sealed class StrikeKindTests
         Assert.Equal(SixHits.Length - at.hitTime, Hits(duel, duel.Npc, 60).Count);
         Assert.Single(Reports(duel.Player));
     }
+
+    [Fact]
+    public void The_casters_clips_that_the_strikes_play_are_on_both_rigs_and_hand_the_melee_hitbox_no_hit()
+    {
+        using var duel = new SkillDuel();
+        var named = new HashSet<string>();
+        foreach (string template in new[] { Rush, Growing, Dask })
+        {
+            var node = duel.App.Resources.Instantiate(template);
+            if (node.GetComponent<SkillMoveForward>() is { isPlayThreeAnim: true } rush)
+                named.UnionWith([rush.skeletonAnimationNameLoop, rush.skeletonAnimationNameEnd]);
+            if (node.GetComponent<SkillDask>() is { isTwoAnim: true } dask)
+                named.Add(dask.skeletonAnimationName02);
+        }
+        Assert.Equal(3, named.Count);
+        foreach (var rig in Vantrel.Tests.Game.Content.FighterContent.LoadRigs())
+        {
+            foreach (string clip in named)
+            {
+                // The strike deals the hits: a "Hit" event would arm the fighter's melee box as well.
+                var found = rig.FindClip(clip);
+                Assert.True(found != null, clip);
+                Assert.DoesNotContain(found!.Events, e => e.Name == Vantrel.Tests.Game.Content.FighterContent.HitEvent);
+            }
+        }
+    }
 }

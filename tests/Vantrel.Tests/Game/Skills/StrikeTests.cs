@@ -137,4 +137,48 @@ public sealed class StrikeTests
         Assert.True(timed > 0);
         AssertGone(fight, template);
     }
+
+    public static TheoryData<string, bool> Endings()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string template in Templates)
+        {
+            data.Add(template, false);
+            data.Add(template, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_strike_that_misses_or_whose_caster_is_knocked_out_of_it_leaves_play_all_the_same(
+        string template,
+        bool interrupted
+    )
+    {
+        using var fight = FightStage.Open();
+        var (caster, victim) = (fight.Player, fight.Npc);
+        if (!interrupted)
+            victim.bodyTrans!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        int hp = victim.HP;
+        var move = Cast(fight, caster, template, faceLeft: false, inAir: false);
+        // Into the strike: launched, and active.
+        fight.Game.StepSeconds(MoveOf(caster).projectile.timeCreate + 0.45f);
+        Assert.Same(move, caster.currentState);
+        Assert.Equal(1, Pool(fight).Find(template)!.SpawnedCount);
+        if (interrupted)
+        {
+            using (fight.App.Enter())
+                caster.OnGetHit(victim.GetHitData(HitDataIndexName.ULTIMATE_MOVE_0)!, caster.Node.Position);
+            Assert.NotSame(move, caster.currentState);
+            Assert.Equal(0, Pool(fight).Find(template)!.SpawnedCount);
+        }
+        else
+        {
+            fight.Game.StepUntil(() => caster.currentState != move, 3f, "the end of the move");
+            Assert.Same(caster.idleState, caster.currentState);
+            Assert.Equal(hp, victim.HP);
+        }
+        AssertGone(fight, template);
+    }
 }
