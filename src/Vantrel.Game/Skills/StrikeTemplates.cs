@@ -50,11 +50,11 @@ public static class StrikeTemplates
         LanceActiveSeconds = 1.0f,
         LanceShaftArt = 200f;
 
-    // The teleport strike: a box of 60 × 66 centred 20 ahead, landing 20 from the opponent; hits every 0.08 s in the
+    // The teleport strike: a box of 60 × 66 centred 36 ahead, on the opponent it lands 36 from; hits every 0.08 s in the
     // last 0.55 s of its 0.6 s cut.
     public static readonly Vector2 DaskBox = new(60f, 66f);
-    public const float DaskReachX = 20f,
-        DaskDistance = 20f,
+    public const float DaskReachX = 36f,
+        DaskDistance = 36f,
         DaskGap = 0.08f,
         DaskVanishSeconds = 0.28f,
         DaskSlashSeconds = 0.6f,

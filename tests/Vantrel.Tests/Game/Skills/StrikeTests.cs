@@ -181,4 +181,50 @@ public sealed class StrikeTests
         }
         AssertGone(fight, template);
     }
+
+    private static BaseSkill? SkillOf(BaseCharacter caster) =>
+        caster.currentState switch
+        {
+            PlayerUltimateMoveState p => p.superSkill,
+            NPCUltimateMoveState n => n.superSkill,
+            _ => null,
+        };
+
+    /// <summary>Where the strike hits: the front of a rush's box, the middle of a lance's, the centre of a cut's.</summary>
+    private static Vector3 HitPoint(BaseSkill skill) =>
+        skill switch
+        {
+            SkillMoveForward { isExpand: true } lance => (lance.startPoint.Position + lance.endPoint.Position) / 2f,
+            SkillMoveForward rush => Vector3.Lerp(rush.startPoint.Position, rush.endPoint.Position, 0.8f),
+            _ => Vector3.Transform(new Vector3(StrikeTemplates.DaskReachX, 0f, 0f), skill.Node.WorldMatrix),
+        };
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    [InlineData(8, false)]
+    [InlineData(8, true)]
+    public void A_strike_is_drawn_brightest_where_it_hits(int template, bool faceLeft)
+    {
+        using var fight = FightStage.Open();
+        string path = Templates[template];
+        Cast(fight, fight.Player, path, faceLeft, inAir: false);
+        fight.Game.StepUntil(() => SkillOf(fight.Player) is { hitTime: >= 3 }, 4f, "the third hit");
+        var skill = SkillOf(fight.Player)!;
+        var at = HitPoint(skill);
+        var centre = new Vector2(at.X, at.Y);
+        const float halfHeight = 130f;
+        fight.Stage.Look(centre, halfHeight);
+        var picture = Picture.Of(fight.App);
+        if (Environment.GetEnvironmentVariable("VANTREL_SHOTS") is { Length: > 0 } folder)
+            picture.SavePng(Path.Combine(folder, $"strike_{template}_{(faceLeft ? "left" : "right")}.png"));
+        var core = picture.PixelAt(picture.Width / 2, picture.Height / 2);
+        Assert.True(core.R > 0.85f && core.G > 0.85f && core.B > 0.85f, $"{path} at {at}: {core}");
+        // And it is the strike that shines there: well above it is plain sky.
+        float perUnit = picture.Height / 2f / halfHeight;
+        var above = picture.PixelAt(picture.Width / 2, picture.Height / 2 - (int)(90f * perUnit));
+        Assert.False(above.R > 0.85f && above.G > 0.85f && above.B > 0.85f, $"{path} above: {above}");
+    }
 }
