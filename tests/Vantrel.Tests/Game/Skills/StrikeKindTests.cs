@@ -131,6 +131,22 @@ public sealed class StrikeKindTests
     }
 
     [Fact]
+    public void With_one_clip_a_teleport_strike_only_moves_its_caster_there_and_never_hits_or_reports()
+    {
+        using var duel = new SkillDuel();
+        var node = duel.Player.effectSpam!.SpawnPrefab(Dask)!;
+        var strike = node.GetComponent<SkillDask>()!;
+        strike.isTwoAnim = false;
+        node.Position = duel.Player.Node.Position;
+        node.Right = Vector3.UnitX;
+        strike.StartSkill(duel.Player);
+        // At once, not after a first clip.
+        Assert.Equal(duel.Npc.Node.Position.X - strike.valueDistance, duel.Player.Node.Position.X);
+        Assert.Empty(Hits(duel, duel.Npc, 60));
+        Assert.Empty(Reports(duel.Player));
+    }
+
+    [Fact]
     public void A_teleport_strike_deals_only_the_hits_its_scan_window_fits_and_still_reports()
     {
         using var duel = new SkillDuel();
