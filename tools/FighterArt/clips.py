@@ -160,6 +160,25 @@ def clips():
     c["Skill_Ultimate_3"] = dict(dur=0.9, keys=[  # rush
         (0, STANCE, "out"), (0.3, crouch, "in"), (0.42, rush, "outBack"), (0.75, dict(rush, hx=0.32), "inOut"),
         (0.9, FLY, "linear")])
+    # the rush strike: the charge held while the skill carries the fighter (it loops), then the finishing blow
+    c["Skill_Rush_Loop"] = dict(dur=0.6, loop=True, keys=[
+        (0, rush, "inOut"), (0.3, dict(rush, hx=0.33, hy=0.0, cr=-42, af=(94, 0), ab=(-64, 36)), "inOut"), (0.6, rush, "linear")])
+    rwind = dict(rush, hx=0.16, cr=-22, af=(30, 130), ab=(20, 130))
+    rblow = P(hx=0.36, hy=-0.04, hr=-4, cr=-40, nr=22, af=(96, 0), ab=(88, 4), hf=80, hb=80,
+              ff=(A, 36, -70, -30), fb=(A, -46, -24, -40))
+    c["Skill_Rush_End"] = dict(dur=0.45, keys=[
+        (0, rush, "out"), (0.1, rwind, "in"), (0.16, rblow, "outBack"), (0.3, dict(rblow, hx=0.38, cr=-42), "inOut"),
+        (0.45, FLY, "linear")])
+    # the teleport strike: arriving low, a flurry of cuts from both hands, an overhead chop, then back on guard
+    dlow = P(hx=0.04, hy=-0.2, cr=-16, nr=10, af=(20, 120), ab=(-10, 120), ff=(G, 0.14), fb=(G, -0.1))
+    dcut1 = P(hx=0.2, hy=-0.14, hr=-4, cr=-26, nr=14, af=(96, 2), ab=(-30, 110), hf=70, ff=(G, 0.2), fb=(G, -0.04))
+    dcut2 = P(hx=0.22, hy=-0.12, hr=-2, cr=-24, nr=10, af=(-10, 120), ab=(88, 4), hb=70, ff=(G, 0.18), fb=(G, -0.02))
+    dwind = P(hx=0.06, hy=-0.06, cr=6, nr=-8, af=(165, 30), ab=(150, 40), ff=(G, 0.1), fb=(G, -0.06))
+    dchop = P(hx=0.26, hy=-0.24, hr=-6, cr=-36, nr=18, af=(58, 4), ab=(50, 8), ff=(G, 0.22), fb=(G, -0.04))
+    c["Skill_Dask_Slash"] = dict(dur=0.6, keys=[
+        (0, dlow, "outBack"), (0.06, dcut1, "outBack"), (0.14, dict(dcut1, af=(70, 30)), "in"), (0.2, dcut2, "outBack"),
+        (0.28, dwind, "in"), (0.36, dchop, "outBack"), (0.5, dict(dchop, hy=-0.26, cr=-38), "inOut"),
+        (0.6, STANCE, "linear")])
     lift = P(hx=-0.04, hy=0.12, cr=10, nr=-14, af=(172, 30), ab=(168, 34), ff=(G, 0.0, 0.08, 20), fb=(G, 0.0, 0.04, 14))
     slam = P(hx=0.12, hy=-0.4, cr=-36, nr=20, af=(54, 6), ab=(48, 10), ff=(G, 0.14), fb=(G, -0.08))
     c["Skill_Ultimate_4"] = dict(dur=1.1, keys=[  # slam the ground

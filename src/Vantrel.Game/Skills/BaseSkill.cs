@@ -98,6 +98,9 @@ public abstract class BaseSkill : Component
     /// <summary>The caster while it is still in play: a skill of a fighter that has gone (an earlier enemy) calls nothing of it.</summary>
     protected BaseCharacter? LiveOwner => owner is { IsDestroyed: false } o && !o.Node.IsDestroyed ? o : null;
 
+    /// <summary>Not launched since it was made: no caster, no rows, nothing to scan for.</summary>
+    protected bool IsLaunched => owner != null;
+
     /// <summary>A paused battle runs no skill work at all.</summary>
     protected bool IsPaused => Time.TimeScale <= 0f;
 
@@ -222,10 +225,10 @@ public abstract class BaseSkill : Component
     }
 
     /// <summary>
-    /// Five timed hits more than <paramref name="gap"/> apart, then the final hit at the next contact and the
-    /// skill-finished report. Nothing once the final hit is dealt.
+    /// Five timed hits more than <paramref name="gap"/> apart, then the final hit at the next contact and, unless the
+    /// kind reports at its own end, the skill-finished report. Nothing once the final hit is dealt.
     /// </summary>
-    protected void MultiHit(BaseCharacter fighter, Vector3 point, float gap)
+    protected void MultiHit(BaseCharacter fighter, Vector3 point, float gap, bool reportFinal = true)
     {
         if (isEndSkill)
             return;
@@ -234,6 +237,7 @@ public abstract class BaseSkill : Component
             float now = GameTime;
             if (now - lastHitTime > gap && hitNormal != null)
             {
+                OnTimedHit();
                 hitTime++;
                 lastHitTime = now;
                 fighter.OnGetHit(hitNormal, point);
@@ -241,14 +245,22 @@ public abstract class BaseSkill : Component
             }
             return;
         }
+        OnFinalHit();
         isEndSkill = true;
         if (hitData != null)
         {
             fighter.OnGetHit(hitData, point);
             SpawnHitFx(hitData, point);
         }
-        ReportSkillFinished();
+        if (reportFinal)
+            ReportSkillFinished();
     }
+
+    /// <summary>Just before a timed hit of the multi-hit rule lands.</summary>
+    protected virtual void OnTimedHit() { }
+
+    /// <summary>Just before the final hit lands.</summary>
+    protected virtual void OnFinalHit() { }
 
     // ----- the facing check -----
 
