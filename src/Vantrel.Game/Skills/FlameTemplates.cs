@@ -7,8 +7,11 @@ using Vantrel.Game.Fighters.Effects;
 
 namespace Vantrel.Game.Skills;
 
-/// <summary>One fire skill as a fighter's record would name it: its template, the caster's clip and its sound.</summary>
-public sealed record FlameSkill(string Name, string ColoursOf, string CasterClip, string Sound)
+/// <summary>
+/// One fire skill as a fighter's record would name it: its template, the caster's clip with the moment in it that the
+/// skill leaves the hands (the move's launch time), and its launch sound.
+/// </summary>
+public sealed record FlameSkill(string Name, string ColoursOf, string CasterClip, float LaunchAt, string Sound)
 {
     public string PathOf(string colour) => $"{SkillTemplates.PathPrefix}{Name}_{colour}";
 }
@@ -27,36 +30,42 @@ public static class FlameTemplates
         nameof(SkillFireBullet),
         "SkillFireBulletLoop",
         "Skill_Ultimate_2",
+        0.7f,
         "Sounds/Skills/fire-ball.json"
     );
     public static readonly FlameSkill GroundStrike = new(
         nameof(SkillSpecial),
         "SkillSpecialEnd",
         "Skill_Ultimate_4",
+        0.64f,
         "Sounds/Skills/ground-strike.json"
     );
     public static readonly FlameSkill Placed = new(
         "FireAcePlaced",
         "FireAcePlacedBurst",
         "Skill_Ultimate_4",
+        0.64f,
         "Sounds/Skills/flame-pillar.json"
     );
     public static readonly FlameSkill Rush = new(
         "FireAceRush",
         "FireAceRush",
         "Skill_Ultimate_3",
+        0.42f,
         "Sounds/Skills/flame-rush.json"
     );
     public static readonly FlameSkill Flight = new(
         "FireAceFlight",
         "FireAceFlightStartHeld",
         "Skill_Ultimate_2",
+        0.7f,
         "Sounds/Skills/flame-rush.json"
     );
     public static readonly FlameSkill Teleport = new(
         "FireAceTeleport",
         "FireAceTeleport",
         "Skill_Ultimate_1",
+        0.68f,
         "Sounds/Skills/flame-burst.json"
     );
 
@@ -77,13 +86,19 @@ public static class FlameTemplates
 
     public const float TimedHitGap = 0.11f;
 
+    /// <summary>
+    /// The most that the timed rows of a fighter who casts these may push: the fire holds its victim where it
+    /// stands, and a harder push carries the victim out of the flames before the final hit.
+    /// </summary>
+    public const float HoldingPush = 10f;
+
     /// <summary>Under <see cref="TimedHitGap"/>, so that no delayed hit lands after the final one.</summary>
     public const float DelayedHit = 0.1f;
 
     public const float PillarHeight = 90f,
         PillarWidth = 44f,
         RushSpeed = 420f,
-        RushReach = 36f,
+        RushReach = 50f,
         RushHeight = 56f,
         FlightSpeed = 300f,
         FlightHeight = 64f,
@@ -192,11 +207,14 @@ public static class FlameTemplates
         }
         else if (skill == Rush)
         {
+            // The hits come a moment after the first touch, so the rush drives on into its victim and wraps it.
+            start.LocalPosition = new Vector3(-RushReach / 4f, 0f, 0f);
             end.LocalPosition = new Vector3(RushReach, 0f, 0f);
             ace.height = RushHeight;
-            ace.isRushedForward = true;
+            ace.isRushedForward = ace.isAceSkill = true;
+            ace.timeToEndMove = DelayedHit;
             ace.speed = RushSpeed;
-            ace.starAnimationName01 = "flamerush_rush";
+            ace.starAnimationName01 = ace.starAnimationName02 = "flamerush_rush";
             Skeleton(
                 resources,
                 root,

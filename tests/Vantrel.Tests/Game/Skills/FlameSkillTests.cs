@@ -5,6 +5,7 @@ using Vantrel.Engine.Skeletons;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
 using Vantrel.Game.Skills;
+using Vantrel.Playtest;
 using Vantrel.Tests.Game.Fighters;
 
 namespace Vantrel.Tests.Game.Skills;
@@ -263,4 +264,54 @@ public sealed class FlameSkillTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Skills))]
+    public void Launched_by_either_fighter_s_ultimate_move_it_ends_the_move_with_its_report_and_goes_back_with_it(
+        string name
+    )
+    {
+        foreach (bool byPlayer in new[] { true, false })
+        {
+            using var fight = FightStage.Open(gap: 160f);
+            BaseCharacter caster = byPlayer ? fight.Player : fight.Npc;
+            BaseCharacter victim = byPlayer ? fight.Npc : fight.Player;
+            var skill = Of(name);
+            string path = skill.PathOf(FlameTemplates.Colours(skill, Recipes(fight.App)).First());
+            using (fight.App.Enter())
+            {
+                // The fire skills hold their victim where it stands: their casters' timed rows barely push.
+                foreach (var row in caster.currentPowerData.hitDataList)
+                {
+                    if (row.index is HitDataIndexName.ULTIMATE_MOVE_1 or HitDataIndexName.ULTIMATE_MOVE_2)
+                        row.pushForce = FlameTemplates.HoldingPush;
+                }
+                UltimateCast.Start(caster, path, skill.CasterClip, skill.LaunchAt);
+            }
+            var ultimate = Assert.IsAssignableFrom<BasicState>(caster.currentState);
+            float endTime = caster.currentPowerData.ultimateMoveData.endTime;
+            int hp = victim.HP,
+                drops = 0,
+                frames = 0;
+            while (caster.currentState == ultimate && frames < 150)
+            {
+                fight.Step();
+                frames++;
+                if (victim.HP < hp)
+                    drops++;
+                hp = victim.HP;
+            }
+            // Ended by the report, before the move's own end time.
+            Assert.Same(caster.idleState, caster.currentState);
+            Assert.True(frames < endTime * 30f, $"{frames} frames");
+            Assert.Equal(6, drops);
+            var pool = fight.Stage.EffectPool().Find(path)!;
+            Assert.Equal(0, pool.SpawnedCount);
+            Assert.Equal(0, fight.App.Log.ErrorCount);
+        }
+    }
+
+    private static IReadOnlyDictionary<string, Vantrel.Game.Fighters.Effects.EffectRecipe> Recipes(
+        Vantrel.Engine.App app
+    ) => Vantrel.Game.Fighters.Effects.EffectTemplates.Recipes(app.Resources);
 }
