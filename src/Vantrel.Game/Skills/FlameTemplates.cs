@@ -9,9 +9,17 @@ namespace Vantrel.Game.Skills;
 
 /// <summary>
 /// One fire skill as a fighter's record would name it: its template, the caster's clip with the moment in it that the
-/// skill leaves the hands (the move's launch time), and its launch sound.
+/// skill leaves the hands (the move's launch time), where it starts from the caster (the move's offset, which its
+/// look is drawn for), and its launch sound.
 /// </summary>
-public sealed record FlameSkill(string Name, string ColoursOf, string CasterClip, float LaunchAt, string Sound)
+public sealed record FlameSkill(
+    string Name,
+    string ColoursOf,
+    string CasterClip,
+    float LaunchAt,
+    Vector3 Offset,
+    string Sound
+)
 {
     public string PathOf(string colour) => $"{SkillTemplates.PathPrefix}{Name}_{colour}";
 }
@@ -31,6 +39,7 @@ public static class FlameTemplates
         "SkillFireBulletLoop",
         "Skill_Ultimate_2",
         0.7f,
+        new(30f, 10f, 0f),
         "Sounds/Skills/fire-ball.json"
     );
     public static readonly FlameSkill GroundStrike = new(
@@ -38,6 +47,7 @@ public static class FlameTemplates
         "SkillSpecialEnd",
         "Skill_Ultimate_4",
         0.64f,
+        new(24f, -30f, 0f),
         "Sounds/Skills/ground-strike.json"
     );
     public static readonly FlameSkill Placed = new(
@@ -45,6 +55,7 @@ public static class FlameTemplates
         "FireAcePlacedBurst",
         "Skill_Ultimate_4",
         0.64f,
+        new(28f, 10f, 0f),
         "Sounds/Skills/flame-pillar.json"
     );
     public static readonly FlameSkill Rush = new(
@@ -52,6 +63,7 @@ public static class FlameTemplates
         "FireAceRush",
         "Skill_Ultimate_3",
         0.42f,
+        new(18f, 0f, 0f),
         "Sounds/Skills/flame-rush.json"
     );
     public static readonly FlameSkill Flight = new(
@@ -59,6 +71,7 @@ public static class FlameTemplates
         "FireAceFlightStartHeld",
         "Skill_Ultimate_2",
         0.7f,
+        new(30f, 6f, 0f),
         "Sounds/Skills/flame-rush.json"
     );
     public static readonly FlameSkill Teleport = new(
@@ -66,6 +79,7 @@ public static class FlameTemplates
         "FireAceTeleport",
         "Skill_Ultimate_1",
         0.68f,
+        Vector3.Zero,
         "Sounds/Skills/flame-burst.json"
     );
 
@@ -102,7 +116,7 @@ public static class FlameTemplates
         RushHeight = 56f,
         FlightSpeed = 300f,
         FlightHeight = 64f,
-        TeleportDistance = 20f,
+        TeleportDistance = 32f,
         TeleportReach = 44f,
         TeleportDelay = 0.1f;
 

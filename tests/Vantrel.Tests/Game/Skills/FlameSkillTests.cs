@@ -286,7 +286,7 @@ public sealed class FlameSkillTests
                     if (row.index is HitDataIndexName.ULTIMATE_MOVE_1 or HitDataIndexName.ULTIMATE_MOVE_2)
                         row.pushForce = FlameTemplates.HoldingPush;
                 }
-                UltimateCast.Start(caster, path, skill.CasterClip, skill.LaunchAt);
+                UltimateCast.Start(caster, path, skill.CasterClip, skill.LaunchAt, skill.Offset);
             }
             var ultimate = Assert.IsAssignableFrom<BasicState>(caster.currentState);
             float endTime = caster.currentPowerData.ultimateMoveData.endTime;
