@@ -18,14 +18,18 @@ public sealed class FlameSkillTests
     /// <summary>Raised off the floor for the casts in the air.</summary>
     private const float Air = 120f;
 
+    /// <summary>Every template: each fire skill in each of its colours.</summary>
     public static TheoryData<string, bool, bool, bool> Casts()
     {
+        using var duel = new SkillDuel();
+        var recipes = Vantrel.Game.Fighters.Effects.EffectTemplates.Recipes(duel.App.Resources);
         var data = new TheoryData<string, bool, bool, bool>();
         foreach (var skill in FlameTemplates.All)
+        foreach (var colour in FlameTemplates.Colours(skill, recipes))
         foreach (bool byPlayer in new[] { true, false })
         foreach (bool facingLeft in new[] { false, true })
         foreach (bool inAir in new[] { false, true })
-            data.Add(skill.Name, byPlayer, facingLeft, inAir);
+            data.Add(skill.PathOf(colour), byPlayer, facingLeft, inAir);
         return data;
     }
 
@@ -66,15 +70,15 @@ public sealed class FlameSkillTests
         return (caster, victim);
     }
 
-    private static (HitDataIndexName timed, HitDataIndexName final) Rows(string name) =>
-        name.StartsWith(nameof(FireAce), StringComparison.Ordinal)
+    private static (HitDataIndexName timed, HitDataIndexName final) Rows(string path) =>
+        path.StartsWith(SkillTemplates.PathPrefix + nameof(FireAce), StringComparison.Ordinal)
             ? (HitDataIndexName.ULTIMATE_MOVE_1, HitDataIndexName.ULTIMATE_MOVE_0)
             : (HitDataIndexName.ULTIMATE_MOVE_2, HitDataIndexName.ULTIMATE_MOVE_0);
 
     [Theory]
     [MemberData(nameof(Casts))]
     public void A_cast_deals_five_timed_hits_and_the_final_one_reports_once_and_leaves_nothing_in_play(
-        string name,
+        string path,
         bool byPlayer,
         bool facingLeft,
         bool inAir
@@ -85,8 +89,8 @@ public sealed class FlameSkillTests
         // Well into the fight, so that times counted from the launch differ from game time.
         duel.Steps(30);
         var startAt = (caster: caster.Node.Position, victim: victim.Node.Position);
-        var skill = duel.Launch<BaseSkill>(caster, PathOf(duel, name));
-        var rows = Rows(name);
+        var skill = duel.Launch<BaseSkill>(caster, path);
+        var rows = Rows(path);
         int timed = caster.GetHitData(rows.timed)!.dame;
         int final = caster.GetHitData(rows.final)!.dame;
 
@@ -104,6 +108,7 @@ public sealed class FlameSkillTests
         int reportFrame = -1,
             hp = victim.HP;
         Vector3? firstHitArt = null;
+        string? firstHitLook = null;
         for (int frame = 1; frame <= 90 && reportFrame < 0; frame++)
         {
             duel.Steps(1);
@@ -111,6 +116,7 @@ public sealed class FlameSkillTests
             {
                 drops.Add((frame, hp - victim.HP));
                 firstHitArt ??= Shown(skill)?.Position;
+                firstHitLook ??= Shown(skill)?.Name;
             }
             hp = victim.HP;
             if (Reports(caster).Count > 0)
@@ -129,6 +135,9 @@ public sealed class FlameSkillTests
         Assert.InRange(MathF.Abs(firstHitArt!.Value.X - victim.Node.Position.X), 0f, 45f);
         if (skill is SkillSpecial)
             Assert.Equal(startAt.victim.X, skill.Node.Position.X);
+        // The pillar's second clip plays at its first delayed hit.
+        if (skill is FireAce { isAceSkill: true, isStartTwoSkill: true } pillar)
+            Assert.Equal(pillar.starAnimationName02, firstHitLook);
         if (skill is FireAce { timeToAction: > 0f } late)
             Assert.True(drops[0].frame >= (int)(late.timeToAction * 30f), "hit before its action time");
 
@@ -314,4 +323,30 @@ public sealed class FlameSkillTests
     private static IReadOnlyDictionary<string, Vantrel.Game.Fighters.Effects.EffectRecipe> Recipes(
         Vantrel.Engine.App app
     ) => Vantrel.Game.Fighters.Effects.EffectTemplates.Recipes(app.Resources);
+
+    [Theory]
+    [InlineData(nameof(SkillFireBullet))]
+    [InlineData(nameof(SkillSpecial))]
+    public void Touching_something_that_is_no_fighter_plays_the_end_clip_and_reports_without_a_hit(string name)
+    {
+        using var duel = new SkillDuel();
+        var skill = Of(name);
+        // A crate on the skills' layer, between the fighters and, for the strike, where it lands.
+        var crate = duel.App.Build(() =>
+        {
+            var node = new Vantrel.Engine.Scenes.Node("Crate") { Layer = SkillTemplates.SkillLayer };
+            node.AddComponent<BoxCollider2D>().Size = new Vector2(10f, 200f);
+            return node;
+        });
+        crate.Position = skill == FlameTemplates.GroundStrike ? duel.Npc.Node.Position : Vector3.Zero;
+        duel.Npc.bodyTrans!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        int hp = duel.Npc.HP;
+        var cast = duel.Launch<ContactClipSkill>(duel.Player, PathOf(duel, name));
+        for (int i = 0; i < 90 && Reports(duel.Player).Count == 0; i++)
+            duel.Steps(1);
+        var report = Assert.IsType<SuperSkillReloadParam>(Assert.Single(Reports(duel.Player)));
+        Assert.True(report.isEndSkill);
+        Assert.False(cast.isPlayAnim);
+        Assert.Equal((hp, 0), (duel.Npc.HP, cast.hitTime));
+    }
 }
