@@ -49,9 +49,18 @@ public sealed class FightStage : IDisposable
         Action<GameManager, GameSaveData>? battle = null,
         float? gap = null,
         bool start = true
+    ) => On(Playthrough.New(GameScenes.Configure), player, npc, battle, gap, start);
+
+    /// <summary>The same fight in a game that is already made, as the workbench's pictures need.</summary>
+    public static FightStage On(
+        Playthrough game,
+        string player = "kestrel",
+        string npc = "brannoc",
+        Action<GameManager, GameSaveData>? battle = null,
+        float? gap = null,
+        bool start = true
     )
     {
-        var game = Playthrough.New(GameScenes.Configure);
         var arena = ArenaStage.Open(game.App, Arena);
         arena.EffectPool();
         var stage = new FightStage(game, arena);

@@ -98,7 +98,10 @@ public abstract class BaseSkill : Component
     /// <summary>The caster while it is still in play: a skill of a fighter that has gone (an earlier enemy) calls nothing of it.</summary>
     protected BaseCharacter? LiveOwner => owner is { IsDestroyed: false } o && !o.Node.IsDestroyed ? o : null;
 
-    /// <summary>Not launched since it was made: no caster, no rows, nothing to scan for.</summary>
+    /// <summary>
+    /// Whether this object has been launched at least once. A pooled skill is handed out before its launch, and on
+    /// its first use it has no caster, rows or aim yet: its per-frame work then leaves it alone.
+    /// </summary>
     protected bool IsLaunched => owner != null;
 
     /// <summary>A paused battle runs no skill work at all.</summary>
@@ -225,42 +228,46 @@ public abstract class BaseSkill : Component
     }
 
     /// <summary>
-    /// Five timed hits more than <paramref name="gap"/> apart, then the final hit at the next contact and, unless the
-    /// kind reports at its own end, the skill-finished report. Nothing once the final hit is dealt.
+    /// Five timed hits more than <paramref name="gap"/> apart, then the final hit at the next contact and
+    /// <see cref="OnFinalHit"/>. Nothing once the final hit is dealt.
     /// </summary>
-    protected void MultiHit(BaseCharacter fighter, Vector3 point, float gap, bool reportFinal = true)
+    protected void MultiHit(BaseCharacter fighter, Vector3 point, float gap)
     {
         if (isEndSkill)
             return;
         if (hitTime < TimedHits)
         {
-            float now = GameTime;
-            if (now - lastHitTime > gap && hitNormal != null)
-            {
-                OnTimedHit();
-                hitTime++;
-                lastHitTime = now;
-                fighter.OnGetHit(hitNormal, point);
-                SpawnHitFx(hitNormal, point);
-            }
+            TimedHit(fighter, point, gap);
             return;
         }
-        OnFinalHit();
         isEndSkill = true;
         if (hitData != null)
         {
             fighter.OnGetHit(hitData, point);
             SpawnHitFx(hitData, point);
         }
-        if (reportFinal)
-            ReportSkillFinished();
+        OnFinalHit();
     }
 
-    /// <summary>Just before a timed hit of the multi-hit rule lands.</summary>
+    /// <summary>One timed hit with the timed row, when more than <paramref name="gap"/> has passed since the last; true when it landed.</summary>
+    protected bool TimedHit(BaseCharacter fighter, Vector3 point, float gap)
+    {
+        float now = GameTime;
+        if (now - lastHitTime <= gap || hitNormal == null)
+            return false;
+        OnTimedHit();
+        hitTime++;
+        lastHitTime = now;
+        fighter.OnGetHit(hitNormal, point);
+        SpawnHitFx(hitNormal, point);
+        return true;
+    }
+
+    /// <summary>A kind's own reaction to a timed hit about to land: most stop moving.</summary>
     protected virtual void OnTimedHit() { }
 
-    /// <summary>Just before the final hit lands.</summary>
-    protected virtual void OnFinalHit() { }
+    /// <summary>After the final hit: the skill-finished report, unless the kind reports at another moment.</summary>
+    protected virtual void OnFinalHit() => ReportSkillFinished();
 
     // ----- the facing check -----
 

@@ -136,7 +136,7 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
     {
         if (isOneHit)
-            MultiHit(fighter, point, timeToHit, reportFinal: false);
+            MultiHit(fighter, point, timeToHit);
     }
 
     protected override void OnFinalHit() => isOneHit = false;

@@ -209,7 +209,7 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
     {
         if (isEndHit)
-            MultiHit(fighter, point, timeToHit, reportFinal: false);
+            MultiHit(fighter, point, timeToHit);
     }
 
     protected override void OnTimedHit()
