@@ -14,6 +14,25 @@ public static class ScreenShots
         yield return new Shot("screens", "MainMenu", game => ToMainMenu(game));
         yield return new Shot(
             "screens",
+            "MainMenuDailyTasks",
+            game =>
+            {
+                ToMainMenu(game);
+                In(
+                    game,
+                    () =>
+                    {
+                        Vantrel.Game.Core.Profile.DataManager.I.UpdateDailyMission(1, 2);
+                        Vantrel.Game.Core.Profile.DataManager.I.UpdateDailyMission(4, 3);
+                        game.App.Scenes.FindFirst<Vantrel.Game.Meta.MainMenu>()!.DailyTaskPanel.CheckDailyTask();
+                    }
+                );
+                game.Tap("DailyTaskButton");
+                game.Step(10);
+            }
+        );
+        yield return new Shot(
+            "screens",
             "SelectModeMenu",
             game =>
             {

@@ -32,6 +32,7 @@ public sealed class MainMenu : BaseUIMenu
     public Node DailyTaskNotify = null!;
     public Node CasinoNotify = null!;
     public Text CasinoText = null!;
+    public DailyTaskPanel DailyTaskPanel = null!;
     public Button VersusButton = null!;
     public Button TournamentButton = null!;
     public Button ArcadeButton = null!;
@@ -67,6 +68,7 @@ public sealed class MainMenu : BaseUIMenu
         Bind(SettingButton, () => CanvasManager.Push("SettingMenu", null));
         Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         Bind(DailyTaskButton, OnDailyTask);
+        DailyTaskPanel.Close();
         foreach (var (button, screen) in Destinations())
             button.Interactable = MenuTemplates.Exists(App, screen);
     }
@@ -81,6 +83,7 @@ public sealed class MainMenu : BaseUIMenu
                 DailyRewardManager.I.OpenDailyRewardPopup();
             mShowCounter++;
         }
+        DailyTaskNotify.SetActive(DailyTaskPanel.CheckDailyTask());
         UpdateUI();
     }
 
@@ -167,7 +170,14 @@ public sealed class MainMenu : BaseUIMenu
         CanvasManager.Push(SelectFighterMenu.Identifier, [GameMode.TRANING]);
     }
 
-    private void OnDailyTask() => DailyTaskNotify.SetActive(false);
+    private void OnDailyTask()
+    {
+        if (DailyTaskPanel.IsOpen)
+            DailyTaskPanel.Close();
+        else
+            DailyTaskPanel.Open();
+        DailyTaskNotify.SetActive(false);
+    }
 
     /// <summary>Every button of the menu clicks first, then does its work.</summary>
     private static void Bind(Button button, Action effect) =>

@@ -79,6 +79,10 @@ public static class MainMenuLayout
         menu.DailyTaskNotify = Badge(menu.DailyTaskButton.Node, "DailyTaskNotify");
         menu.DailyTaskNotify.SetActive(false);
         menu.SettingButton = DockButton(dock.Node, "SettingButton", "settings");
+        menu.DailyTaskPanel = DailyTaskPanelLayout.Build(
+            node,
+            Core.Config.ConfigDataManager.configDailyMission?.records.Count ?? 0
+        );
         return node;
     }
 
