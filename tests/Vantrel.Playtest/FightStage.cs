@@ -41,17 +41,19 @@ public sealed class FightStage : IDisposable
 
     /// <summary>
     /// Opens the fight; <paramref name="battle"/> sets the battle context first, <paramref name="gap"/> puts the
-    /// fighters that far apart on the floor (the arena's spawn points when null).
+    /// fighters that far apart on the floor (the arena's spawn points when null); <paramref name="on"/> is a new game
+    /// to open it in, else one is made.
     /// </summary>
     public static FightStage Open(
         string player = "kestrel",
         string npc = "brannoc",
         Action<GameManager, GameSaveData>? battle = null,
         float? gap = null,
-        bool start = true
+        bool start = true,
+        Playthrough? on = null
     )
     {
-        var game = Playthrough.New(GameScenes.Configure);
+        var game = on ?? Playthrough.New(GameScenes.Configure);
         var arena = ArenaStage.Open(game.App, Arena);
         arena.EffectPool();
         var stage = new FightStage(game, arena);

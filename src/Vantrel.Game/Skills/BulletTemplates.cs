@@ -44,9 +44,9 @@ public static class BulletTemplates
         DartLowest = -90f,
         DartHighest = -40f;
 
-    public const float SpindleRadius = 13f,
+    public const float SpindleRadius = 16f,
         SpindleSpeed = 300f,
-        SpindleGrowth = 0.8f,
+        SpindleGrowth = 0.6f,
         SpindleExtraGrowTime = 0.25f;
 
     /// <summary>The flight starts this long before the start clip ends, so that a blow never seems to hang.</summary>
