@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Skeletons;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Fighters.States;
@@ -315,6 +316,28 @@ public sealed class BulletTests
         duel.Steps(2);
         Assert.Equal(hp, duel.Npc.HP);
         Assert.Equal(0, duel.App.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void Every_bullet_template_names_clips_that_its_own_skeleton_has()
+    {
+        using var duel = new SkillDuel();
+        var recipes = EffectTemplates.Recipes(duel.App.Resources);
+        foreach (var path in BulletTemplates.Paths(recipes).Where(p => !p.Contains(BulletTemplates.Orb)))
+        {
+            var node = duel.Player.effectSpam!.SpawnPrefab(path)!;
+            var bullet = node.GetComponent<OneHitBullet>()!;
+            var rig = node.GetComponentInChildren<SkeletonAnimation>()!.Skeleton.Data;
+            foreach (
+                var clip in new[]
+                {
+                    bullet.skeletonAnimationNameStart,
+                    bullet.skeletonAnimationNameLoop,
+                    bullet.skeletonAnimationNameEnd,
+                }
+            )
+                Assert.True(rig.FindClip(clip) is { Duration: > 0f }, $"{path}: {clip}");
+        }
     }
 
     [Theory]
