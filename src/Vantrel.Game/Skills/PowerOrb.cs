@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
+using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
 using Vantrel.Engine.Tweening;
@@ -14,7 +15,7 @@ namespace Vantrel.Game.Skills;
 /// An orb that flies straight, wades slowly through the fighter it meets while the multi-hit rule lands its hits,
 /// and is gone a second after it leaves the play square.
 /// </summary>
-public sealed class PowerOrb : BaseSkill
+public sealed class PowerOrb : BaseSkill, IPoolNotified
 {
     /// <summary>How far from the middle in x or y the orb may fly before it is done with.</summary>
     public const float PlaySquare = 2000f;
@@ -89,6 +90,11 @@ public sealed class PowerOrb : BaseSkill
             StartRoutine(DestroyLater());
         }
     }
+
+    /// <summary>An orb that comes out of the pool again waits for its launch instead of flying off with its last one.</summary>
+    public void OnSpawned(SpawnPool pool) => isStartMove = false;
+
+    public void OnDespawned(SpawnPool pool) { }
 
     private static bool OutOfPlay(Vector3 at) => MathF.Abs(at.X) > PlaySquare || MathF.Abs(at.Y) > PlaySquare;
 

@@ -276,6 +276,20 @@ public sealed class BulletTests
     }
 
     [Fact]
+    public void A_power_orb_and_a_beam_meet_without_a_clash_from_either_side()
+    {
+        using var duel = new SkillDuel();
+        var beam = duel.Launch<Brasq>(duel.Npc, "Skills/Brasq_Blue");
+        var orb = duel.Launch<PowerOrb>(duel.Player, BulletTemplates.PathOf(BulletTemplates.Orb, "Blue"));
+        duel.Steps(12);
+        Assert.False(orb.canHitOp || orb.isCheckHitKiBeam);
+        Assert.False(beam.canHitOp);
+        Assert.DoesNotContain(Reports(duel.Player), r => r is SuperSkillReloadParam { isHitSuperSkill: true });
+        Assert.DoesNotContain(Reports(duel.Npc), r => r is SuperSkillReloadParam { isHitSuperSkill: true });
+        Assert.Equal(0f, beam.oppSpeed);
+    }
+
+    [Fact]
     public void A_power_orb_that_misses_is_destroyed_a_second_after_leaving_the_play_square_and_may_then_be_returned()
     {
         using var duel = new SkillDuel();
@@ -338,6 +352,30 @@ public sealed class BulletTests
             )
                 Assert.True(rig.FindClip(clip) is { Duration: > 0f }, $"{path}: {clip}");
         }
+    }
+
+    [Theory]
+    [InlineData(BulletTemplates.OneHitCircle)]
+    [InlineData(BulletTemplates.Orb)]
+    public void A_skill_taken_back_in_flight_and_handed_out_again_stays_still_until_it_is_launched(string kind)
+    {
+        using var duel = new SkillDuel();
+        var path = BulletTemplates.PathOf(kind, "Red");
+        var bullet = duel.Launch<BaseSkill>(duel.Player, path);
+        duel.Steps(12);
+        duel.Player.effectSpam!.DespawnPrefab(bullet.Node);
+        // As a delayed launch does: out of the pool and aimed now, started later.
+        var node = duel.Npc.effectSpam!.SpawnPrefab(path)!;
+        Assert.Same(bullet.Node, node);
+        node.Position = duel.Npc.Node.Position - new Vector3(15f, 0f, 0f);
+        node.Right = -Vector3.UnitX;
+        var at = node.Position;
+        int hp = duel.Player.HP;
+        duel.Steps(30);
+        Assert.Equal((at, hp), (node.Position, duel.Player.HP));
+        bullet.StartSkill(duel.Npc);
+        duel.Steps(60);
+        Assert.True(duel.Player.HP < hp);
     }
 
     [Theory]
