@@ -41,7 +41,8 @@ public sealed class FightStage : IDisposable
 
     /// <summary>
     /// Opens the fight; <paramref name="battle"/> sets the battle context first, <paramref name="gap"/> puts the
-    /// fighters that far apart on the floor (the arena's spawn points when null).
+    /// fighters that far apart on the floor (the arena's spawn points when null); <paramref name="on"/> is a new game
+    /// to open it in, else one is made.
     /// </summary>
     public static FightStage Open(
         string player = "kestrel",

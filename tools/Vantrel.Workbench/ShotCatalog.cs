@@ -26,6 +26,8 @@ public static class ShotCatalog
             yield return shot;
         foreach (var shot in TutorialShots.All())
             yield return shot;
+        foreach (var shot in BulletShots.All())
+            yield return shot;
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>

@@ -93,6 +93,10 @@ public abstract class BaseSkill : Component
     /// <summary>Power orbs carry the beam tag but never clash.</summary>
     public virtual bool SkipsClashTest => false;
 
+    /// <summary>Whether this skill's own scan puts a beam it meets to the clash test; for an orb a beam is
+    /// just another collider.</summary>
+    protected virtual bool HasClashStep => true;
+
     // ----- what every kind may rely on -----
 
     /// <summary>The caster while it is still in play: a skill of a fighter that has gone (an earlier enemy) calls nothing of it.</summary>
@@ -161,7 +165,12 @@ public abstract class BaseSkill : Component
                 SkillOn(other)?.GetDestroy();
                 continue;
             }
-            if (other.Tag == KiBeamTag && SkillOn(other) is { SkipsClashTest: false } beam && ClashTest(beam))
+            if (
+                other.Tag == KiBeamTag
+                && HasClashStep
+                && SkillOn(other) is { SkipsClashTest: false } beam
+                && ClashTest(beam)
+            )
                 return;
             var point = new Vector3(result.Point.X, result.Point.Y, 0f);
             if (other.GetComponent<HitboxArea>() is { parent: { } fighter })
