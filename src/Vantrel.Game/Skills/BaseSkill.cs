@@ -67,10 +67,19 @@ public abstract class BaseSkill : Component
 
     public BaseCharacter? GetOwner() => owner;
 
+    /// <summary>
+    /// Launched since it was last shown. A pooled skill is handed out before its launch, sometimes a while before;
+    /// until then it still holds what its last launch left (another caster, other rows), which must not act.
+    /// </summary>
+    public bool IsLaunched { get; private set; }
+
+    protected override void OnDisable() => IsLaunched = false;
+
     /// <summary>The base launch; every kind calls it first.</summary>
     public virtual void StartSkill(BaseCharacter owner_)
     {
         owner = owner_;
+        IsLaunched = true;
         launchCount++;
         clashPartner = null;
         targetMask = (1 << Node.Layer) | owner_.opMask;
