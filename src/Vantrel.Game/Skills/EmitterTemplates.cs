@@ -45,7 +45,7 @@ public static class EmitterTemplates
 
     public static readonly IReadOnlyDictionary<Mode, EmitterTuning> Tunings = new Dictionary<Mode, EmitterTuning>
     {
-        [Mode.Stream] = new("emit_stream", 0.35f, 1.3f, 0.1f, 3.2f, 520f, new Vector2(14, 8), false, "emitter-stream"),
+        [Mode.Stream] = new("emit_stream", 0.35f, 1.3f, 0.12f, 3.2f, 520f, new Vector2(14, 8), false, "emitter-stream"),
         [Mode.Single] = new("emit_single", 0.45f, 0f, 0f, 2.3f, 560f, new Vector2(40, 14), true, "emitter-single"),
         [Mode.Spray] = new("emit_spray", 0.3f, 0f, 0f, 3f, 460f, new Vector2(12, 8), false, "emitter-spray"),
     };

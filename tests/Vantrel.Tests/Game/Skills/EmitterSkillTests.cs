@@ -221,19 +221,42 @@ public sealed class EmitterSkillTests
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void An_object_that_was_never_launched_does_nothing_and_raises_no_error(string template)
+    public void An_object_handed_out_but_not_yet_launched_does_nothing_on_its_first_use_or_after_an_earlier_launch(
+        string template
+    )
     {
         using var duel = new SkillDuel();
+        int Hits() =>
+            HitsOf(duel.Player.hitNormalState)
+            + HitsOf(duel.Player.hitHardState)
+            + HitsOf(duel.Npc.hitNormalState)
+            + HitsOf(duel.Npc.hitHardState);
+        bool AnyBullet() =>
+            duel.App.Scenes.AllNodes().Any(n => !n.IsDestroyed && n.GetComponent<SkillBulletMove>() != null);
+
+        // Never launched: the pool's notices and its per-frame work raise nothing and touch nobody.
         var node = duel.Npc.effectSpam!.SpawnPrefab(template)!;
         node.Position = duel.Player.Node.Position;
         duel.Steps(60);
         duel.Pool.Despawn(node);
         duel.Steps(2);
-        Assert.Equal(0, HitsOf(duel.Player.hitNormalState) + HitsOf(duel.Player.hitHardState));
-        Assert.DoesNotContain(
-            duel.App.Scenes.AllNodes(),
-            n => !n.IsDestroyed && n.GetComponent<SkillBulletMove>() != null
-        );
+        Assert.Equal(0, Hits());
+        Assert.False(AnyBullet());
+
+        // Launched once by the computer and taken back before it was done; then handed to the player, who has
+        // not launched it yet: what the computer's launch left must not strike the player.
+        var (caster, victim) = Place(duel, player: false, fromLeft: false, inAir: false);
+        var skill = Cast(duel, caster, victim, template);
+        Assert.Same(node, skill.Node);
+        duel.Steps(8);
+        duel.Pool.Despawn(node);
+        duel.Steps(30 * 6);
+        int before = Hits();
+        Assert.Same(node, duel.Player.effectSpam!.SpawnPrefab(template));
+        node.Position = duel.Player.Node.Position + new Vector3(20f, 0f, 0f);
+        duel.Steps(60);
+        Assert.Equal(before, Hits());
+        Assert.False(AnyBullet());
         Assert.Equal(0, duel.App.Log.ErrorCount);
     }
 }
