@@ -14,6 +14,8 @@ public static class ShotCatalog
             yield return shot;
         foreach (var shot in EffectShots.All())
             yield return shot;
+        foreach (var shot in EmitterShots.All())
+            yield return shot;
         foreach (var shot in FighterShots.All())
             yield return shot;
         foreach (var shot in BattleShots.All())

@@ -47,17 +47,18 @@ public static class EmitterTemplates
     {
         [Mode.Stream] = new("emit_stream", 0.35f, 1.3f, 0.12f, 3.2f, 520f, new Vector2(14, 8), false, "emitter-stream"),
         [Mode.Single] = new("emit_single", 0.45f, 0f, 0f, 2.3f, 560f, new Vector2(40, 14), true, "emitter-single"),
-        [Mode.Spray] = new("emit_spray", 0.3f, 0f, 0f, 3f, 460f, new Vector2(12, 8), false, "emitter-spray"),
+        [Mode.Spray] = new("emit_spray", 0.3f, 0f, 0f, 3f, 460f, new Vector2(14, 10), false, "emitter-spray"),
     };
 
     /// <summary>
     /// How fast the spray's spawn point turns. Its splinters take the opposite of the spawn point's turn, so a spray
     /// aimed down from the air starts as far above the line and sweeps down through it.
     /// </summary>
-    public const float SprayDegreesPerSecond = 40f;
+    public const float SprayDegreesPerSecond = 32f;
 
-    /// <summary>How far the stream's muzzle jitters up and down.</summary>
-    public const float StreamRecoil = 3f;
+    /// <summary>How far the muzzle jitters across the line: a little for the stream, so the spray scatters.</summary>
+    public const float StreamRecoil = 3f,
+        SprayScatter = 10f;
 
     public const float BulletTimeToHit = 0.04f;
 
@@ -193,11 +194,12 @@ public static class EmitterTemplates
             turn.skillFireBulletManager = skill;
             turn.speedRotation = SprayDegreesPerSecond;
         }
-        if (mode == Mode.Stream)
+        if (mode != Mode.Single)
         {
+            float shake = mode == Mode.Spray ? SprayScatter : StreamRecoil;
             var recoil = muzzle.AddComponent<SkillRecoilBullet>();
-            recoil.minY = -StreamRecoil;
-            recoil.maxY = StreamRecoil;
+            recoil.minY = -shake;
+            recoil.maxY = shake;
         }
         EndsAfter(root, tuning.Life);
         return root;
