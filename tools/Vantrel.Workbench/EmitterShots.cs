@@ -48,29 +48,42 @@ public static class EmitterShots
         using (game.App.Enter())
             paths = [.. EmitterTemplates.Paths(EffectTemplates.Recipes(game.App.Resources))];
         foreach (var path in paths)
-            yield return new Shot("skills", path[(path.LastIndexOf('/') + 1)..], game => Strip(game, path));
+        {
+            string name = path[(path.LastIndexOf('/') + 1)..];
+            yield return new Shot("skills", name, game => Strip(game, path, Ages(path), overArena: false));
+            // One moment in the arena as a fight frames it, to judge the look against the backdrop.
+            yield return new Shot(
+                "skills",
+                name + "_in_fight",
+                game => Strip(game, path, [Ages(path)[2]], overArena: true)
+            );
+        }
     }
 
-    private static void Strip(Playthrough game, string template)
+    private static void Strip(Playthrough game, string template, float[] ages, bool overArena)
     {
-        game.Resize(2520, 1080);
+        if (!overArena)
+            game.Resize(2520, 1080);
         var stage = ArenaStage.Open(game.App, Arena);
         using var scope = game.App.Enter();
-        // Over ink, as the effect sheets are, so that the strip shows no edge of the arena.
-        stage.Map.Node.SetActive(false);
-        stage.Camera.Background = Color.FromHex("#10142B");
+        if (!overArena)
+        {
+            // Over ink, as the effect sheets are, so that the strip shows no edge of the arena.
+            stage.Map.Node.SetActive(false);
+            stage.Camera.Background = Color.FromHex("#10142B");
+        }
         var pool = stage.EffectPool();
         DataManager.I.Init(null);
         BattleFeedback.Set(game.App, new RecordingBattle());
-        float[] ages = Ages(template);
+        int rows = overArena ? 1 : 2;
         float ground = stage.Map.p1SpawmPoint!.Position.Y;
         float lift = FighterTemplates.BodySize.Y / 2f;
         var casts = new List<(int Frame, BaseCharacter Caster, BaseCharacter Victim, bool Marked)>();
         int layer = 14;
-        for (int row = 0; row < 2; row++)
+        for (int row = 0; row < rows; row++)
         {
             bool fromLeft = row == 0;
-            float y = ground + lift + (1 - row) * RowHeight;
+            float y = ground + lift + (rows - 1 - row) * RowHeight;
             for (int col = 0; col < ages.Length; col++)
             {
                 float x = (col - (ages.Length - 1) / 2f) * CellWidth;
@@ -91,12 +104,23 @@ public static class EmitterShots
                 Pair(caster, victim, layer, layer + 1);
                 layer += 2;
                 int frame = Frames(ages[^1]) - Frames(ages[col]);
-                casts.Add((frame, caster, victim, row == 0));
+                casts.Add((frame, caster, victim, row == 0 && !overArena));
             }
         }
-        // Wide enough for the four cells, centred on the two rows.
-        float half = (ages.Length * CellWidth + Margin) / 2f / game.App.Screen.Aspect;
-        stage.Look(new Vector2(0f, ground + lift + RowHeight / 2f), half);
+        if (overArena)
+        {
+            // As the fight's camera frames two fighters 200 apart.
+            stage.Look(
+                ArenaStage.Framed(stage.Map, new Vector2(0f, ground + 100f), 130f, game.App.Screen.Aspect),
+                130f
+            );
+        }
+        else
+        {
+            // Wide enough for the four cells, centred on the two rows.
+            float half = (ages.Length * CellWidth + Margin) / 2f / game.App.Screen.Aspect;
+            stage.Look(new Vector2(0f, ground + lift + RowHeight / 2f), half);
+        }
         // The oldest cast starts first; the picture is taken when each has lived its age.
         for (int frame = 0; frame < Frames(ages[^1]); frame++)
         {
