@@ -89,6 +89,18 @@ public sealed class EmitterRulesTests
         duel.App.Time.TimeScale = 1f;
         Assert.NotEmpty(BulletFrames(duel, emitter, 2));
         Assert.NotEqual(at, bullet.Position);
+
+        // Each bullet is gone 3 to 5 seconds after it was made (the pause does not count), when it strikes nobody.
+        duel.Npc.bodyTrans!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        duel.Steps(1);
+        var watched = emitter.currentBullet!;
+        int lived = 0;
+        while (!watched.IsDestroyed && lived < 30 * 6)
+        {
+            duel.Steps(1);
+            lived++;
+        }
+        Assert.InRange(lived, 30 * 3 - 1, 30 * 5 + 1);
     }
 
     [Theory]
