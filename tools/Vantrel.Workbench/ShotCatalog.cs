@@ -18,6 +18,8 @@ public static class ShotCatalog
             yield return shot;
         foreach (var shot in FlameShots.All())
             yield return shot;
+        foreach (var shot in EmitterShots.All())
+            yield return shot;
         foreach (var shot in FighterShots.All())
             yield return shot;
         foreach (var shot in BattleShots.All())

@@ -67,10 +67,19 @@ public abstract class BaseSkill : Component
 
     public BaseCharacter? GetOwner() => owner;
 
+    /// <summary>
+    /// Launched since it was last shown. A pooled skill is handed out before its launch, sometimes a while before;
+    /// until then it still holds what its last launch left (another caster, other rows), which must not act.
+    /// </summary>
+    public bool IsLaunched { get; private set; }
+
+    protected override void OnDisable() => IsLaunched = false;
+
     /// <summary>The base launch; every kind calls it first.</summary>
     public virtual void StartSkill(BaseCharacter owner_)
     {
         owner = owner_;
+        IsLaunched = true;
         launchCount++;
         clashPartner = null;
         targetMask = (1 << Node.Layer) | owner_.opMask;
@@ -101,12 +110,6 @@ public abstract class BaseSkill : Component
 
     /// <summary>The caster while it is still in play: a skill of a fighter that has gone (an earlier enemy) calls nothing of it.</summary>
     protected BaseCharacter? LiveOwner => owner is { IsDestroyed: false } o && !o.Node.IsDestroyed ? o : null;
-
-    /// <summary>
-    /// Whether this object has been launched at least once. A pooled skill is handed out before its launch, and on
-    /// its first use it has no caster, rows or aim yet: its per-frame work then leaves it alone.
-    /// </summary>
-    protected bool IsLaunched => owner != null;
 
     /// <summary>A paused battle runs no skill work at all.</summary>
     protected bool IsPaused => Time.TimeScale <= 0f;

@@ -64,6 +64,7 @@ public static class SkillTemplates
         StrikeTemplates.Register(resources, recipes);
         FlameTemplates.Register(resources, recipes);
         BulletTemplates.Register(resources, recipes);
+        EmitterTemplates.Register(resources, recipes);
     }
 
     private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
