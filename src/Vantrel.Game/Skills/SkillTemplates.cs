@@ -61,6 +61,7 @@ public static class SkillTemplates
                 () => Blast<CounterKi>(resources, CounterKiPath(colour), look, CounterBlastRadius)
             );
         }
+        UltimateTemplates.Register(resources, recipes);
     }
 
     private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
