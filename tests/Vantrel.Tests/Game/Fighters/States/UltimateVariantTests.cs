@@ -17,6 +17,7 @@ public sealed class UltimateVariantTests
     private const float AirLift = 90f;
     private const string Shot = "Skills/KiBlastUltimate_Blue";
     private const string Charge = "Effects/UltimateCharge_Blue";
+    private const string Orb = "Skills/TavoSkill_Blue";
     private static readonly Vector3 HandOffset = new(30f, 8f, 0f);
 
     /// <summary>
@@ -136,7 +137,7 @@ public sealed class UltimateVariantTests
     public static TheoryData<string, bool, bool, bool> Casts()
     {
         var data = new TheoryData<string, bool, bool, bool>();
-        foreach (var variant in new[] { "S2", "S3" })
+        foreach (var variant in new[] { "S1", "S2", "S3" })
         foreach (bool player in new[] { true, false })
         foreach (bool right in new[] { true, false })
         foreach (bool air in new[] { false, true })
@@ -161,7 +162,15 @@ public sealed class UltimateVariantTests
         Give(
             caster,
             variant,
-            level => (variant == "S2" ? (Action)(() => Volley(level)) : () => Burst(level, ringShots))()
+            level =>
+            {
+                if (variant == "S1")
+                    Aimed(level, Orb);
+                else if (variant == "S2")
+                    Volley(level);
+                else
+                    Burst(level, ringShots);
+            }
         );
         Place(fight, caster, facingRight, inAir);
         Cast(fight, caster);
@@ -174,12 +183,233 @@ public sealed class UltimateVariantTests
         Assert.Same(caster.idleState, caster.currentState);
         // No shot reports, so the move runs to its end time and stops on the first frames past it.
         Assert.InRange(end / 30f, 1.5f, 1.5f + 2.5f / 30f);
-        // Every shot of the volley lands with the full row; of the ring's three that reach, two deal damage.
-        Assert.Equal(variant == "S2" ? 5 * row.dame : 2 * row.dame, drops.Sum(d => d.hp));
-        if (variant == "S2")
-            Assert.Equal(5, drops.Count);
+        // The orb bursts on the fighter and hits once; every shot of the volley lands with the full row; of the
+        // ring's shots that reach, two deal damage.
+        int hits = variant switch
+        {
+            "S1" => 1,
+            "S2" => 5,
+            _ => 2,
+        };
+        Assert.Equal(hits * row.dame, drops.Sum(d => d.hp));
+        if (variant != "S3")
+            Assert.Equal(hits, drops.Count);
         fight.Game.StepSeconds(10f);
-        Assert.Equal((0, 0), (Spawned(fight, Shot), Spawned(fight, Charge)));
+        Assert.Equal((0, 0, 0), (Spawned(fight, Shot), Spawned(fight, Orb), Spawned(fight, Charge)));
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
+
+    private static KiBlast[] ShotsInPlay(FightStage fight) =>
+        [
+            .. PoolManager
+                .Of(fight.App)
+                .Find("InGameEffect")!
+                .Node.GetComponentsInChildren<KiBlast>()
+                .Where(b => b.Node.Name == Shot[(Shot.IndexOf('/') + 1)..]),
+        ];
+
+    [Fact]
+    public void A_volley_fires_each_shot_on_the_first_frame_past_its_time_at_a_scattered_height()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var caster = fight.Npc;
+        Give(caster, "S2", level => Volley(level, scattered: true));
+        Cast(fight, caster);
+        var volley = (NPCUltimateMoveS2State)caster.currentState;
+        var fired = new List<int>();
+        var heights = new List<float>();
+        float hand;
+        using (fight.App.Enter())
+            hand = caster.CalculatorSpawnPosition(Vector3.Zero).Y;
+        for (int frame = 0; caster.currentState == volley; frame++)
+        {
+            int before = volley.mNumSpawnedProjectile;
+            fight.Step();
+            if (volley.mNumSpawnedProjectile > before)
+            {
+                fired.Add(frame);
+                heights.Add(ShotsInPlay(fight).OrderBy(b => b.Node.Position.X).First().Node.Position.Y - hand);
+            }
+        }
+        // Due at 0.5, 0.75, 1.0, 1.25 and 1.5 s: each on the first frame whose time is past it (a frame whose time
+        // falls on it exactly may count as past, by the rounding of the summed frame times).
+        Assert.Equal(5, fired.Count);
+        for (int k = 0; k < 5; k++)
+            Assert.InRange(fired[k], (0.5f + 0.25f * k) * 30f, (0.5f + 0.25f * k) * 30f + 1f);
+        Assert.All(heights, h => Assert.InRange(h, -1f * HandOffset.Y - 0.5f, 2f * HandOffset.Y + 0.5f));
+        Assert.True(heights.Distinct().Count() > 2, "the shots scatter");
+    }
+
+    [Theory]
+    [InlineData("S2")]
+    [InlineData("S3")]
+    public void Any_message_ends_the_volley_and_the_burst_at_once_and_fires_nothing_more(string variant)
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var caster = fight.Player;
+        Give(caster, variant, level => (variant == "S2" ? (Action)(() => Volley(level)) : () => Burst(level))());
+        Cast(fight, caster);
+        var move = caster.currentState;
+        // Two shots of the volley are out; the ring is still to come.
+        fight.Game.StepSeconds(variant == "S2" ? 0.8f : 0.3f);
+        int fired = move is PlayerUltimateMoveS2State volley ? volley.mNumSpawnedProjectile : ShotsInPlay(fight).Length;
+        Assert.Equal(variant == "S2" ? 2 : 0, fired);
+        using (fight.App.Enter())
+            move.ReloadState(variant == "S2" ? SuperSkillReloadParam.SkillFinished() : null);
+        Assert.Same(caster.idleState, caster.currentState);
+        Assert.False(caster.canBeDashAtk);
+        int inPlay = ShotsInPlay(fight).Length;
+        fight.Step(30);
+        Assert.True(ShotsInPlay(fight).Length <= inPlay, "no shot is fired after the move ended");
+    }
+
+    public static TheoryData<string, bool> Endings() =>
+        new()
+        {
+            { "S1", true },
+            { "S1", false },
+            { "S2", true },
+            { "S2", false },
+            { "S3", true },
+            { "S3", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void Ten_seconds_after_a_miss_or_an_interruption_nothing_of_the_move_is_left_in_play(
+        string variant,
+        bool interrupted
+    )
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (caster, victim) = (fight.Npc, fight.Player);
+        Give(
+            caster,
+            variant,
+            level =>
+            {
+                if (variant == "S1")
+                    Aimed(level, Orb);
+                else if (variant == "S2")
+                    Volley(level);
+                else
+                    Burst(level);
+            }
+        );
+        if (!interrupted)
+            victim.bodyTrans!.GetComponent<BoxCollider2D>()!.Enabled = false;
+        int hp = victim.HP;
+        Cast(fight, caster);
+        if (interrupted)
+        {
+            // A hit in the wind-up, before anything is started.
+            fight.Game.StepSeconds(0.3f);
+            using (fight.App.Enter())
+                caster.OnGetHit(victim.GetHitData(HitDataIndexName.DASH_ATK)!, caster.Node.Position);
+            Assert.IsAssignableFrom<IHitState>(caster.currentState);
+            // The aimed shot still goes, from where it was placed; the volley and the burst fire nothing.
+            Assert.Equal(variant == "S1" ? 1 : 0, Spawned(fight, Orb) + ShotsInPlay(fight).Length);
+        }
+        fight.Game.StepSeconds(10f);
+        Assert.Same(caster.idleState, caster.currentState);
+        Assert.Equal((0, 0, 0), (Spawned(fight, Shot), Spawned(fight, Orb), Spawned(fight, Charge)));
+        if (!interrupted)
+            Assert.Equal(hp, victim.HP);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void An_orb_that_missed_is_launched_again_by_the_other_fighter_waits_for_its_start_and_hits_that_fighters_opponent()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        Give(fight.Player, "S1", level => Aimed(level, Orb));
+        Give(fight.Npc, "S1", level => Aimed(level, Orb));
+        var pool = PoolManager.Of(fight.App).Find("InGameEffect")!;
+
+        // The player's orb misses and goes back to the pool at the end of its life, still in flight.
+        var body = fight.Npc.bodyTrans!.GetComponent<BoxCollider2D>()!;
+        body.Enabled = false;
+        Cast(fight, fight.Player);
+        fight.Step();
+        var orb = ((PlayerUltimateMoveS1State)fight.Player.currentState).superSkill!.Node;
+        fight.Game.StepUntil(() => !pool.IsSpawned(orb), 5f, "the orb's return");
+        Assert.True(orb.GetComponent<TavoSkill>()!.mIsMove);
+        body.Enabled = true;
+
+        int playerHp = fight.Player.HP;
+        fight.Game.StepUntil(() => fight.Npc.currentState == fight.Npc.idleState, 5f, "the computer's recovery");
+        using (fight.App.Enter())
+            fight.Npc.KI = Ki;
+        Cast(fight, fight.Npc);
+        fight.Step();
+        var again = ((NPCUltimateMoveS1State)fight.Npc.currentState).superSkill!;
+        Assert.Same(orb, again.Node);
+        // Placed and waiting for its start, it stays where it was put.
+        var placed = orb.Position;
+        fight.Step(5);
+        Assert.Equal(placed, orb.Position);
+        fight.Game.StepUntil(() => !pool.IsSpawned(orb), 5f, "the orb's second return");
+        Assert.True(fight.Player.HP < playerHp);
+        Assert.Same(fight.Npc, again.GetOwner());
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_aimed_beam_in_a_clash_holds_until_the_other_beam_leaves_then_frees_its_caster_on_time_and_takes_the_button(
+        bool playerAims
+    )
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        BaseCharacter aimer = playerAims ? fight.Player : fight.Npc;
+        BaseCharacter other = aimer._oppenent!;
+        const float endTime = 3f;
+        Give(
+            aimer,
+            "S1",
+            level =>
+            {
+                Aimed(level, "Skills/Brasq_Blue");
+                level.ultimateMoveS1Data.projectile.timeCreate = 1.2f;
+                level.ultimateMoveS1Data.endTime = endTime;
+                // Nobody pushes harder, so the beams hold each other still for as long as both are there.
+                level.ultimateMoveS1Data.pushSpeed = 0f;
+            }
+        );
+        other.currentPowerData.ultimateMoveData.pushSpeed = 0f;
+        using (fight.App.Enter())
+            other.KI = Ki;
+        Cast(fight, fight.Player);
+        Cast(fight, fight.Npc);
+        var move = aimer.currentState;
+        bool Clashing() =>
+            move switch
+            {
+                PlayerUltimateMoveS1State p => p.hitUltimateMove,
+                NPCUltimateMoveS1State n => n.hitUltimateMove,
+                _ => false,
+            };
+        fight.Game.StepUntil(Clashing, 3f, "the clash");
+        Assert.True(fight.Battle.PushButtonShown);
+        // Held past its end time while the other beam is there.
+        fight.Game.StepSeconds(endTime);
+        Assert.Same(move, aimer.currentState);
+        Assert.True(Clashing());
+
+        using (fight.App.Enter())
+        {
+            // The other fighter is knocked out of its move and far aside: its beam goes, and nobody is ahead.
+            other.OnGetHit(aimer.GetHitData(HitDataIndexName.DASH_ATK)!, other.Node.Position);
+            other.Node.Position += new Vector3(0f, 200f, 0f);
+        }
+        fight.Step();
+        Assert.False(Clashing());
+        Assert.False(fight.Battle.PushButtonShown);
+        fight.Game.StepSeconds(endTime - 0.1f);
+        Assert.Same(move, aimer.currentState);
+        fight.Game.StepSeconds(0.2f);
+        Assert.Same(aimer.idleState, aimer.currentState);
         Assert.Equal(0, fight.App.Log.ErrorCount);
     }
 }
