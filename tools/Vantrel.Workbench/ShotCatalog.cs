@@ -22,6 +22,8 @@ public static class ShotCatalog
             yield return shot;
         foreach (var shot in TutorialShots.All())
             yield return shot;
+        foreach (var shot in UltimateShots.All())
+            yield return shot;
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>
