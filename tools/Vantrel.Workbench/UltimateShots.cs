@@ -120,7 +120,7 @@ public static class UltimateShots
                 break;
             case 2:
                 // The orb swells in place before it flies; the blasts are off at once.
-                game.StepSeconds(launch + (variant == "S1" ? 0.55f : 0.22f));
+                game.StepSeconds(launch + (variant == "S1" ? 0.55f : 0.14f));
                 break;
             default:
                 int hp = victim.HP;
