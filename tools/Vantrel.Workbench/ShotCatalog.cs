@@ -8,28 +8,22 @@ public static class ShotCatalog
 {
     public static IEnumerable<Shot> All()
     {
-        foreach (var shot in ScreenShots.All())
-            yield return shot;
-        foreach (var shot in ArenaShots.For("cliff_temple"))
-            yield return shot;
-        foreach (var shot in EffectShots.All())
-            yield return shot;
-        foreach (var shot in StrikeShots.All())
-            yield return shot;
-        foreach (var shot in FlameShots.All())
-            yield return shot;
-        foreach (var shot in EmitterShots.All())
-            yield return shot;
-        foreach (var shot in FighterShots.All())
-            yield return shot;
-        foreach (var shot in BattleShots.All())
-            yield return shot;
-        foreach (var shot in ResultShots.All())
-            yield return shot;
-        foreach (var shot in TutorialShots.All())
-            yield return shot;
-        foreach (var shot in BulletShots.All())
-            yield return shot;
+        IEnumerable<Shot>[] families =
+        [
+            ScreenShots.All(),
+            ArenaShots.For("cliff_temple"),
+            EffectShots.All(),
+            FighterShots.All(),
+            BattleShots.All(),
+            ResultShots.All(),
+            TutorialShots.All(),
+            StrikeShots.All(),
+            FlameShots.All(),
+            EmitterShots.All(),
+            BulletShots.All(),
+            UltimateShots.All(),
+        ];
+        return families.SelectMany(family => family);
     }
 
     /// <summary>A new player's game, before any shot arranges it.</summary>

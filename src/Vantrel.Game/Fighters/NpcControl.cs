@@ -50,7 +50,13 @@ public sealed class NpcControl : BaseCharacter
     }
 
     protected override BasicState? MakeUltimateState(UltimateVariant variant) =>
-        variant == UltimateVariant.Plain ? new NPCUltimateMoveState(this) : null;
+        variant switch
+        {
+            UltimateVariant.S1 => new NPCUltimateMoveS1State(this),
+            UltimateVariant.S2 => new NPCUltimateMoveS2State(this),
+            UltimateVariant.S3 => new NPCUltimateMoveS3State(this),
+            _ => new NPCUltimateMoveState(this),
+        };
 
     protected override float StartingKi() => maxKI * StartKiShare;
 

@@ -57,7 +57,13 @@ public sealed class PlayerControl : BaseCharacter
     }
 
     protected override BasicState? MakeUltimateState(UltimateVariant variant) =>
-        variant == UltimateVariant.Plain ? new PlayerUltimateMoveState(this) : null;
+        variant switch
+        {
+            UltimateVariant.S1 => new PlayerUltimateMoveS1State(this),
+            UltimateVariant.S2 => new PlayerUltimateMoveS2State(this),
+            UltimateVariant.S3 => new PlayerUltimateMoveS3State(this),
+            _ => new PlayerUltimateMoveState(this),
+        };
 
     protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : maxKI * StartKiShare;
 

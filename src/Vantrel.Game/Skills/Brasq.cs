@@ -38,12 +38,21 @@ public sealed class Brasq : BaseSkill
 
     public const string KnotName = "Knot";
 
-    /// <summary>The flare where two beams meet, on the head; shown while this beam pushes another.</summary>
+    /// <summary>The flare where two beams meet, on the head; shown in place of the head while a clash holds.</summary>
     public Node? knot;
 
-    /// <summary>How much a push swells the knot, and how fast it settles.</summary>
+    private Node? _head;
+
+    /// <summary>How much a push swells the knot and jolts it forward, and how fast it settles.</summary>
     public const float PushFlare = 1.35f,
+        PushNudge = 7f,
         PushFlareSeconds = 0.12f;
+
+    /// <summary>
+    /// The knot sits this far back inside its own beam, so that where two beams meet each shows its own colour up
+    /// to the seam instead of the two adding up to white.
+    /// </summary>
+    public const float KnotInset = 9f;
 
     public float currentDistance;
     public float moveDirection = 1f;
@@ -73,12 +82,20 @@ public sealed class Brasq : BaseSkill
                     _midRenderers.Add((renderer, renderer.Material.TextureScale));
             }
             _collider = GetComponent<BoxCollider2D>();
+            _head = endPoint.Children.FirstOrDefault(child => child != knot);
         }
         ResetMultiHit();
         currentSpeed = moveSpeed;
         oppSpeed = 0f;
         ResetSkill();
-        knot?.SetActive(false);
+        if (knot != null)
+        {
+            knot.KillTweens();
+            knot.LocalScale = Vector3.One;
+            knot.LocalPosition = new Vector3(-KnotInset, 0f, 0f);
+            knot.SetActive(false);
+        }
+        _head?.SetActive(true);
     }
 
     private float WorldScaleX => MathF.Abs(Node.LossyScale.X) > 0f ? Node.LossyScale.X : 1f;
@@ -99,7 +116,9 @@ public sealed class Brasq : BaseSkill
         {
             knot.KillTweens();
             knot.LocalScale = new Vector3(PushFlare, PushFlare, 1f);
+            knot.LocalPosition = new Vector3(PushNudge - KnotInset, 0f, 0f);
             knot.TweenScale(1f, PushFlareSeconds);
+            knot.TweenLocalMoveX(-KnotInset, PushFlareSeconds);
         }
     }
 
@@ -112,7 +131,10 @@ public sealed class Brasq : BaseSkill
         Move();
         if (Node.ActiveInHierarchy && !isEndSkill)
             CheckHit();
-        knot?.SetActive(!isEndSkill && IsClashing);
+        // Two heads meeting would only add up to a white blot: the knot takes their place.
+        bool clashing = !isEndSkill && IsClashing;
+        knot?.SetActive(clashing);
+        _head?.SetActive(!clashing);
     }
 
     private void Move()

@@ -65,6 +65,7 @@ public static class SkillTemplates
         FlameTemplates.Register(resources, recipes);
         BulletTemplates.Register(resources, recipes);
         EmitterTemplates.Register(resources, recipes);
+        UltimateTemplates.Register(resources, recipes);
     }
 
     private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vantrel.Engine.Physics;
+using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
@@ -29,6 +30,13 @@ public sealed class TavoSkill : BlastSkill
     }
 
     protected override bool IsFlying => mIsMove;
+
+    // Handed out again, it waits for its launch: an orb that flew off last time must not fly on before it.
+    public override void OnSpawned(SpawnPool pool)
+    {
+        base.OnSpawned(pool);
+        mIsMove = false;
+    }
 
     public override void StartSkill(BaseCharacter owner_)
     {

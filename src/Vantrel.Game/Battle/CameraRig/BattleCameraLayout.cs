@@ -10,6 +10,9 @@ public static class BattleCameraLayout
     /// <summary>Above the arena's backdrop, under the fighters and their effects.</summary>
     public const int CutInSortingLayer = -50;
 
+    /// <summary>Over the fighters and their effects.</summary>
+    public const int FlashSortingLayer = 40;
+
     public static CameraFxHandle Build()
     {
         var rig = new Node("CameraRig") { LocalPosition = new Vector3(0, 0, CameraFxHandle.RigZ) };
@@ -22,6 +25,14 @@ public static class BattleCameraLayout
         dark.Sprite = Sprite.FromTexture(ArtCache.For(rig.App).White, 4000f, 4000f);
         dark.Color = Color.FromHex("#05060F").WithAlpha(0f);
         dark.SortingLayer = CutInSortingLayer;
+        // The launch's flash: a white sheet over the whole view, under the HUD, faded out at once.
+        var flash = new Node("FlashFX", shakeNode) { LocalPosition = new Vector3(0, 0, 20) };
+        var sheet = flash.AddComponent<SpriteRenderer>();
+        sheet.Sprite = Sprite.FromTexture(ArtCache.For(rig.App).White, 4000f, 4000f);
+        sheet.Material.Blend = BlendMode.Additive;
+        sheet.Color = Color.White.WithAlpha(0f);
+        sheet.SortingLayer = FlashSortingLayer;
+        shakeNode.GetComponent<CameraShake>()!.FlashFX = sheet;
         var fx = new Node("CutsceneFX", rig);
         fx.SetActive(false);
         var handle = rig.AddComponent<CameraFxHandle>();

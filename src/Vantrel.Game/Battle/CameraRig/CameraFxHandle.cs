@@ -232,11 +232,27 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
 
     public void ShakeNormal() => shake.Shake();
 
+    /// <summary>How bright the launch's flash starts, and how fast it fades.</summary>
+    public const float FlashAlpha = 0.55f,
+        FlashSeconds = 0.3f;
+
     public void ShakeNormalWithFlash()
     {
         ShakeNormal();
+        Flash();
         if (SoundSwitches.IsVibrateOn)
             LightImpact();
+    }
+
+    /// <summary>The view goes white for an instant and fades back.</summary>
+    public void Flash()
+    {
+        var flash = shake.FlashFX;
+        if (flash == null)
+            return;
+        Tweens.Kill(flash);
+        flash.Color = Color.White.WithAlpha(FlashAlpha);
+        flash.TweenFade(0f, FlashSeconds);
     }
 
     public void ShowFlash(bool isShow)

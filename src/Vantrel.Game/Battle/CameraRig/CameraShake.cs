@@ -42,8 +42,8 @@ public sealed class CameraShake : Component
             return;
         if (shakeDuration > 0f)
         {
+            // No roll: a turned view puts the arena's big layers a pixel over their cached size, and they blink out.
             camTransform.LocalPosition = originalPos + InsideUnitSphere() * shakeAmount;
-            camTransform.LocalEulerAngles = new Vector3(0f, 0f, App.DecorRandom.Value * shakeAmount);
             shakeDuration -= Time.DeltaTime;
             shakeAmount -= Decay * Time.DeltaTime;
         }

@@ -54,20 +54,22 @@ public static class InGameGUILayout
     }
 
     /// <summary>
-    /// The clash's push button, low in the middle and clear of the controls: it says which key pushes, and a tap
-    /// anywhere pushes as well. Shown only while a clash is on.
+    /// The clash's push button, high in the middle under the bars, clear of the controls and of the beams: it says
+    /// which key pushes, and a tap anywhere pushes as well. Shown only while a clash is on.
     /// </summary>
     private static Node PushButton(Node root)
     {
         var button = UiKit.Button(root, "PushButton", PushLabel, ButtonStyle.Primary, PushSize.X, PushSize.Y);
-        button.GetComponent<RectTransform>()!.Place(new(0.5f, 0f), PushSize, new(0, PushLift), new(0.5f, 0f));
+        button.GetComponent<RectTransform>()!.Place(new(0.5f, 1f), PushSize, new(0, -PushDrop), new(0.5f, 1f));
         button.Node.SetActive(false);
         return button.Node;
     }
 
     public const string PushLabel = "PUSH  <size=22>[J]</size>";
     private static readonly Vector2 PushSize = new(240, 64);
-    private const float PushLift = 40f;
+
+    /// <summary>From the top of the screen, below the Ki bars and the pause button.</summary>
+    private const float PushDrop = 150f;
 
     /// <summary>
     /// A block across half the top, clear of the pause button in the middle, so that the bars grow with the window

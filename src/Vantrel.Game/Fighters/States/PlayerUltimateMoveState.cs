@@ -6,7 +6,8 @@ namespace Vantrel.Game.Fighters.States;
 /// The player's ultimate: free in the control tutorial, with a long vibration, an alert to the computer when the
 /// charge window opens, and a push of the beam on every screen tap of a clash.
 /// </summary>
-public sealed class PlayerUltimateMoveState(PlayerControl parent) : UltimateMoveState<PlayerControl>(parent)
+public sealed class PlayerUltimateMoveState(PlayerControl parent)
+    : UltimateMoveState<PlayerControl>(parent, new PlayerUltimateSide(parent), showsPushButton: true)
 {
     public const int VibrationMilliseconds = 10000;
 
@@ -24,19 +25,8 @@ public sealed class PlayerUltimateMoveState(PlayerControl parent) : UltimateMove
             Feedback.SetPlaySuperKI();
     }
 
-    protected override void UpdateChargeWindow()
-    {
-        if (_runStateTime < stateData.chargeEnergyTime)
-        {
-            if (!_parent.canBeDashAtk)
-            {
-                _parent.canBeDashAtk = true;
-                _parent._oppenent?.AlertUltimateMove();
-            }
-        }
-        else
-            _parent.canBeDashAtk = false;
-    }
+    protected override void UpdateChargeWindow() =>
+        UltimateChargeWindow.Update(_parent, _runStateTime, stateData.chargeEnergyTime);
 
     protected override void Launch()
     {
@@ -45,27 +35,11 @@ public sealed class PlayerUltimateMoveState(PlayerControl parent) : UltimateMove
         Feedback.EndSkillCutscene();
     }
 
-    protected override void Push()
-    {
-        if (!_parent.inputCtr.screenTab || superSkill == null)
-            return;
-        superSkill.OwnerPushSpeed(stateData.pushSpeed);
-        TrackingManager.I.TrackEvent(AnalyticsEvents.PUSH_BTN);
-    }
-
-    protected override void OnClashBegun() => Feedback.ShowPushButton(true);
-
-    protected override void OnClashLost() => Feedback.ShowPushButton(false);
-
-    // However the clash ended, the button goes with it.
-    protected override void OnClashOver() => Feedback.ShowPushButton(false);
-
     public override void ExitState()
     {
         Feedback.EndSkillCutscene();
-        Feedback.ShowPushButton(false);
         ClearMove();
-        Feedback.CancelVibration();
+        Side.MoveEnded();
         if (Feedback.OnTutorial)
             Feedback.SetPlaySuperKI();
     }

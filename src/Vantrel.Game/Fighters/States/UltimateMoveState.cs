@@ -10,7 +10,7 @@ namespace Vantrel.Game.Fighters.States;
 /// launch of one skill (as a rule a beam), and the beam clash, in which each side pushes its beam until one loses.
 /// The skill's reports end it; so does its own time, once no clash holds it.
 /// </summary>
-public abstract class UltimateMoveState<TParent>(TParent parent)
+public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide side, bool showsPushButton)
     : FighterState<TParent>(parent, StateID.UltimateMoveStateID)
     where TParent : BaseCharacter
 {
@@ -27,16 +27,16 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
     public int spawnAuraFxIndex;
     public Vector3 atkDirection;
 
-    /// <summary>The beam clash has begun and still holds.</summary>
-    public bool hitUltimateMove;
-
     public BaseSkill? superSkill;
 
-    /// <summary>
-    /// The state times out once its time passes this: <c>endTime</c> from entry, or <c>endTime</c> after a clash is
-    /// over, so that a winner whose beam then finds nobody is not left standing in its pose.
-    /// </summary>
-    public float timeOutAt;
+    /// <summary>What this side does its own way.</summary>
+    public UltimateSide Side { get; } = side;
+
+    /// <summary>The reports and the clash; a clash holds the move until the other beam has left play.</summary>
+    protected BeamClash Clash { get; } = new(parent, side, showsPushButton);
+
+    /// <summary>The beam clash has begun and still holds.</summary>
+    public bool hitUltimateMove => Clash.hitUltimateMove;
 
     public override void LoadData()
     {
@@ -65,9 +65,8 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
         Play(AnimationIndex.eAnimationIndex.ULTIMATE_SKILL, stateData.animationName);
         atkDirection = direction;
         _runStateTime = 0f;
-        timeOutAt = stateData.endTime;
+        Clash.Begin(stateData.endTime);
         isSpawnProjectile = false;
-        hitUltimateMove = false;
         superSkill = null;
         spawnPrepareFxIndex = 0;
         spawnAuraFxIndex = 0;
@@ -99,13 +98,7 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
             Launch();
             isSpawnProjectile = true;
         }
-        if (hitUltimateMove)
-        {
-            if (superSkill is { IsClashing: true })
-                Push();
-            else
-                EndClash();
-        }
+        Clash.Frame(superSkill, stateData.pushSpeed, _runStateTime, stateData.endTime);
         _runStateTime += DeltaTime;
     }
 
@@ -114,19 +107,6 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
 
     /// <summary>The launch with its shake and the end of the cut-in, in this side's order.</summary>
     protected abstract void Launch();
-
-    /// <summary>This side's pushes in a clash.</summary>
-    protected abstract void Push();
-
-    /// <summary>The opposing beam has left play: the button goes, and the move has its own time again.</summary>
-    private void EndClash()
-    {
-        hitUltimateMove = false;
-        timeOutAt = _runStateTime + stateData.endTime;
-        OnClashOver();
-    }
-
-    protected virtual void OnClashOver() { }
 
     public void SpawnPrepareEffect(int index) => SpawnEffect(stateData.prepareFx[index], prepareFxSpawn);
 
@@ -155,40 +135,11 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
         }
     }
 
-    /// <summary>Tested in this order: clash lost, skill finished, clash begun; anything else is ignored.</summary>
-    public override void ReloadState(ReloadStateParam? reloadData)
-    {
-        if (reloadData is not SuperSkillReloadParam report)
-            return;
-        if (report.isLosehitFight)
-        {
-            OnClashLost();
-            var lose = _parent.GetHitData(Fighters.HitDataIndexName.ULTIMATE_MOVE_LOSE);
-            if (lose != null)
-                _parent.OnGetHit(lose, Vector3.Zero);
-        }
-        else if (report.isEndSkill)
-        {
-            if (_parent.idleState != null)
-                _parent.ChangeState(_parent.idleState);
-        }
-        else if (report.isHitSuperSkill)
-        {
-            hitUltimateMove = true;
-            OnClashBegun();
-        }
-    }
-
-    protected virtual void OnClashBegun() { }
-
-    protected virtual void OnClashLost() { }
-
-    /// <summary>No clash holds the move and its time is over.</summary>
-    protected bool TimedOut => !hitUltimateMove && _runStateTime > timeOutAt;
+    public override void ReloadState(ReloadStateParam? reloadData) => Clash.Report(reloadData);
 
     public override void CheckNextState()
     {
-        if (TimedOut && _parent.idleState != null)
+        if (Clash.TimedOut(_runStateTime) && _parent.idleState != null)
             _parent.ChangeState(_parent.idleState);
     }
 
@@ -196,7 +147,7 @@ public abstract class UltimateMoveState<TParent>(TParent parent)
     protected void ClearMove()
     {
         _parent.canBeDashAtk = false;
-        hitUltimateMove = false;
+        Clash.End();
         var spam = _parent.effectSpam;
         spam?.DespawnPrefabs(auraFxSpawn);
         auraFxSpawn.Clear();

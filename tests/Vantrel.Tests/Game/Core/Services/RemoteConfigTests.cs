@@ -5,6 +5,7 @@ using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Tests.Game.Core.Services;
 
+[Collection(WorkerThreadTests.Name)]
 public sealed class RemoteConfigTests
 {
     private sealed class Host : Component { }

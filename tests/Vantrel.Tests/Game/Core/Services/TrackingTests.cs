@@ -5,6 +5,7 @@ using Vantrel.Playtest.Fakes;
 
 namespace Vantrel.Tests.Game.Core.Services;
 
+[Collection(WorkerThreadTests.Name)]
 public sealed class TrackingTests
 {
     private static (

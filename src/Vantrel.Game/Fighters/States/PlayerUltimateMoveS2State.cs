@@ -1,0 +1,5 @@
+namespace Vantrel.Game.Fighters.States;
+
+/// <summary>The player's volley: the hands feel its first shot.</summary>
+public sealed class PlayerUltimateMoveS2State(PlayerControl parent)
+    : UltimateMoveS2State<PlayerControl>(parent, new PlayerUltimateSide(parent));
