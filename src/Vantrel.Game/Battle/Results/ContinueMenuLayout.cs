@@ -21,22 +21,7 @@ public static class ContinueMenuLayout
         hint.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleCenter };
 
         var revives = ResultLayout.Row(panel, "Revives", 110f);
-        menu.RebornDiamondButton = ResultLayout.IconLabelButton(
-            revives,
-            "RebornDiamondButton",
-            $"REVIVE  {ReviveOffer.DiamondPrice}",
-            "diamond",
-            ButtonStyle.Primary,
-            260
-        );
-        menu.RebornAdsButton = ResultLayout.IconLabelButton(
-            revives,
-            "RebornAdsButton",
-            "REVIVE",
-            "video",
-            ButtonStyle.Secondary,
-            260
-        );
+        (menu.RebornDiamondButton, menu.RebornAdsButton) = ResultLayout.ReviveButtons(revives);
         var leave = ResultLayout.Row(panel, "Leave", 30f);
         menu.GiveUpButton = UiKit.Button(leave, "GiveUpButton", "GIVE UP", ButtonStyle.Danger);
         menu.ClaimButton = UiKit.Button(leave, "ClaimButton", "CLAIM", ButtonStyle.Primary, 260);

@@ -36,8 +36,15 @@ public abstract class ResultMenu : BaseUIMenu
         Open();
         CountDailyTask();
         OnVideoAvailability(AdsManager.I.IsVideoAvaiable());
-        TrialFighterOffer.AfterBattle();
+        if (OffersTrialFighter)
+            TrialFighterOffer.AfterBattle();
     }
+
+    /// <summary>Whether opening offers the fighter of a daily trial; the modes' own screens leave that to these.</summary>
+    protected virtual bool OffersTrialFighter => true;
+
+    /// <summary>Whether a revive button plays the click; the tournament's screen is silent.</summary>
+    protected virtual bool ClickOnRevive => true;
 
     /// <summary>The screen's own part of opening, before the trial offer.</summary>
     protected abstract void Open();
@@ -105,7 +112,8 @@ public abstract class ResultMenu : BaseUIMenu
 
     public void OnRebornDiamond()
     {
-        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        if (ClickOnRevive)
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         if (IsLeaving)
             return;
         // Set first, so that the revive it starts cannot be started twice; a refusal lets the screen be used again.
@@ -115,7 +123,8 @@ public abstract class ResultMenu : BaseUIMenu
 
     public void OnRebornAds()
     {
-        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        if (ClickOnRevive)
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         if (IsLeaving)
             return;
         IsLeaving = true;

@@ -1,13 +1,23 @@
+using System.Globalization;
 using KorrinFramework;
 using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Meta.Tower;
 
 /// <summary>The tower of stages. So far only what a battle asks of it, as a new player's first stage answers.</summary>
 public sealed class TowerManager : Singleton<TowerManager>
 {
+    public const string LoseEvent = "LOSE_TOWER";
+
     /// <summary>The stage being climbed; a new player stands at the first.</summary>
     public int CurrentStage => 0;
+
+    /// <summary>The same stage under the name the tower's screens use.</summary>
+    public int CurrentTower => CurrentStage;
+
+    /// <summary>How many of the stage's enemies this battle has beaten.</summary>
+    public int mEnemyBattleIndex;
 
     /// <summary>The fighter row of the stage's current enemy.</summary>
     public int GetEnemyIndex() => 0;
@@ -16,4 +26,15 @@ public sealed class TowerManager : Singleton<TowerManager>
 
     /// <summary>Whether the stage has no enemy left after the current one.</summary>
     public bool CheckEndBattle() => true;
+
+    /// <summary>An enemy of the stage is beaten, or the player lost: the loss is reported and the stage stays.</summary>
+    public void DoneBattleEnemy(bool isWin)
+    {
+        if (isWin)
+        {
+            mEnemyBattleIndex++;
+            return;
+        }
+        TrackingManager.I.TrackEvent(LoseEvent, "stage", CurrentTower.ToString(CultureInfo.InvariantCulture));
+    }
 }
