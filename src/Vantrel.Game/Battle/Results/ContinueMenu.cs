@@ -34,6 +34,9 @@ public sealed class ContinueMenu : ResultMenu
         UpdateUI();
     }
 
+    /// <summary>Seen again should the screen above it ever close back onto it.</summary>
+    public override void WhenBecomeTopMenu() => Node.SetActive(true);
+
     public void OnGiveUp()
     {
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
@@ -55,5 +58,8 @@ public sealed class ContinueMenu : ResultMenu
             return;
         }
         CanvasManager.Push(RewardMenu.Identifier, null);
+        // It stays open beneath the reward screen, but unseen: two panels through one shade read as a mess.
+        if (CanvasManager.GetTopMenu(eUILayer.Menu) != this)
+            Node.SetActive(false);
     }
 }

@@ -74,6 +74,9 @@ public abstract class ResultMenu : BaseUIMenu
     {
         if (RebornAdsButton.GetComponent<Image>() is { } image)
             image.Grey = !available;
+        // Grey alone leaves a dark button that reads as black: it takes the disabled look, and a tap still explains.
+        if (RebornAdsButton.GetComponent<ThemedButton>() is { } themed)
+            themed.Dimmed = !available;
     }
 
     /// <summary>The battle's reward and bonus, doubled while the profile's gold buff is on.</summary>

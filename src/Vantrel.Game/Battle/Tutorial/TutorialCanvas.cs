@@ -78,15 +78,27 @@ public sealed class TutorialCanvas : BaseUIComp
         }
         else
             MC.Node.LocalScale = Vector3.One;
-        KeepPanelOnScreen();
+        PlacePanel();
         TutorialText.Content = message;
     }
 
-    // The box's position may be near a side: the panel slides along under it so that it is wholly on screen.
-    private void KeepPanelOnScreen()
+    /// <summary>What the message panel must leave uncovered (the HUD's top row with the pause button).</summary>
+    public RectTransform[] KeepClear = [];
+
+    /// <summary>The panel hangs this far below the box's position, and keeps this far from what it must leave clear.</summary>
+    public const float PanelGap = 6f;
+
+    // The box's position may be near a side or over the HUD: the panel slides along under it so that it is wholly on
+    // screen, and hangs at the highest place that leaves the HUD's top row (with the pause button) and the highlighted
+    // controls uncovered. Where there is none (a highlighted region reaching up to the HUD), the HUD is kept clear.
+    private void PlacePanel()
     {
+        if (!MC.Node.ActiveSelf || mCanvasSize.X <= 0f)
+            return;
+        float scale = Node.LossyScale.X;
         float width = MessagePanel.Size.X;
-        float centre = MC.WorldCenter.X / Node.LossyScale.X;
+        float height = MessagePanel.Size.Y;
+        float centre = MC.WorldCenter.X / scale;
         float left = centre - width / 2f;
         float right = centre + width / 2f;
         float shift = 0f;
@@ -94,8 +106,44 @@ public sealed class TutorialCanvas : BaseUIComp
             shift = SideMargin - left;
         else if (right > mCanvasSize.X - SideMargin)
             shift = mCanvasSize.X - SideMargin - right;
-        MessagePanel.AnchoredPosition = new Vector2(shift, MessagePanel.AnchoredPosition.Y);
+        left += shift;
+        right += shift;
+
+        var hud = KeepClear.Select(r => Bounds(r, scale)).Where(r => Across(r, left, right)).ToList();
+        var controls = Mask.Where(m => m.Node.ActiveSelf && m.Sprite == ControlFrame)
+            .Select(m => Bounds(m.RectTransform, scale))
+            .Where(r => Across(r, left, right))
+            .ToList();
+        float anchor = MC.Node.Position.Y / scale;
+        float top = anchor - PanelGap;
+        // The place that clears the HUD alone, dropping below each part of it that the panel would cover.
+        foreach (var part in hud.OrderByDescending(r => r.YMax))
+            if (Covers(part, top, height))
+                top = part.Y - PanelGap;
+        var candidates = new[] { anchor - PanelGap }
+            .Concat(hud.Concat(controls).Select(r => r.Y - PanelGap))
+            .Where(t => t <= anchor - PanelGap && t - height >= SideMargin)
+            .OrderByDescending(t => t);
+        foreach (float candidate in candidates)
+            if (!hud.Concat(controls).Any(r => Covers(r, candidate, height)))
+            {
+                top = candidate;
+                break;
+            }
+        MessagePanel.AnchoredPosition = new Vector2(shift, top - anchor);
     }
+
+    private static UiRect Bounds(RectTransform rect, float scale)
+    {
+        var size = rect.Size;
+        var middle = rect.WorldCenter / scale;
+        return new UiRect(middle.X - size.X / 2f, middle.Y - size.Y / 2f, size.X, size.Y);
+    }
+
+    private static bool Across(UiRect r, float left, float right) => left < r.XMax + PanelGap && right > r.X - PanelGap;
+
+    private static bool Covers(UiRect r, float top, float height) =>
+        top - height < r.YMax + PanelGap && top > r.Y - PanelGap;
 
     public void SetMask(
         int maskIndex,
@@ -136,6 +184,7 @@ public sealed class TutorialCanvas : BaseUIComp
             hand.Node.Position = new Vector3(handPos, 0f);
             hand.Node.GetComponentInChildren<TutorialHand>()!.StateIndex = (int)inputType;
         }
+        PlacePanel();
         MC.Node.SetAsLastSibling();
     }
 
@@ -145,9 +194,10 @@ public sealed class TutorialCanvas : BaseUIComp
         cap.Node.SetActive(!string.IsNullOrEmpty(keys));
         hint.Content = keys ?? "";
         float width = MathF.Max(48f, 22f + 14f * hint.Content.Length);
+        // A button's badge hangs from its lower left corner: the hand covers the lower right, the message the top.
         bool region = frameSize.X > RegionWidth;
-        var corner = region ? new Vector2(1f, 0f) : new Vector2(1f, 1f);
-        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(-6f, 6f);
+        var corner = region ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
+        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(6f, -6f);
         cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, new Vector2(0.5f));
     }
 

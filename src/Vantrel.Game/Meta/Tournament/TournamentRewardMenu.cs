@@ -20,6 +20,12 @@ public sealed class TournamentRewardMenu : ResultMenu
     public Node[] TitleImage = [];
     public Button MainMenuButton = null!;
 
+    /// <summary>The panel, shorter when it has no revives to offer.</summary>
+    public RectTransform Panel = null!;
+
+    public const float PanelHeight = 250f;
+    public const float PanelHeightWithoutRevives = 180f;
+
     protected override bool OffersTrialFighter => false;
 
     protected override bool ClickOnRevive => false;
@@ -40,6 +46,12 @@ public sealed class TournamentRewardMenu : ResultMenu
         bool revives = !won && InGameManager.I.RebornCounter <= 0;
         RebornAdsButton.Node.SetActive(revives);
         RebornDiamondButton.Node.SetActive(revives);
+        Panel.SizeDelta = new(Panel.SizeDelta.X, revives ? PanelHeight : PanelHeightWithoutRevives);
+        MainMenuButton.Node.Find("Label")!.GetComponent<Text>()!.Content = ResultScreens.HasMenu(
+            ResultScreens.TournamentMenu
+        )
+            ? "BACK TO BRACKET"
+            : "MAIN MENU";
         UpdateUI();
     }
 

@@ -10,8 +10,13 @@ public static class TournamentRewardMenuLayout
 {
     public static Node Build()
     {
-        var (root, panel) = ResultLayout.Frame(TournamentRewardMenu.Identifier, new Vector2(620, 250), -80);
+        var (root, panel) = ResultLayout.Frame(
+            TournamentRewardMenu.Identifier,
+            new Vector2(620, TournamentRewardMenu.PanelHeight),
+            -80
+        );
         var menu = root.AddComponent<TournamentRewardMenu>();
+        menu.Panel = panel;
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
         menu.TitleImage = ResultLayout.Titles(root);
         var hint = UiKit.Body(panel.Node, "Hint", "One more chance to stay in the tournament.", Theme.BodySize);
@@ -22,7 +27,7 @@ public static class TournamentRewardMenuLayout
             ResultLayout.Row(panel, "Revives", 104f)
         );
         var leave = ResultLayout.Row(panel, "Leave", 28f);
-        menu.MainMenuButton = UiKit.Button(leave, "MainMenuButton", "BACK TO BRACKET", ButtonStyle.Secondary, 300);
+        menu.MainMenuButton = UiKit.Button(leave, "MainMenuButton", "MAIN MENU", ButtonStyle.Secondary, 300);
         return root;
     }
 }

@@ -19,6 +19,12 @@ public sealed class TowerRewardMenu : ResultMenu
     public Text TitleText = null!;
     public Button MainMenuButton = null!;
 
+    /// <summary>The panel, shorter when it has no revives to offer.</summary>
+    public RectTransform Panel = null!;
+
+    public const float PanelHeight = 300f;
+    public const float PanelHeightWithoutRevives = 224f;
+
     protected override bool OffersTrialFighter => false;
 
     public override void Preload()
@@ -35,6 +41,12 @@ public sealed class TowerRewardMenu : ResultMenu
         bool revives = InGameManager.I.RebornCounter < InGameManager.sMaxReborn;
         RebornAdsButton.Node.SetActive(revives);
         RebornDiamondButton.Node.SetActive(revives);
+        Panel.SizeDelta = new(Panel.SizeDelta.X, revives ? PanelHeight : PanelHeightWithoutRevives);
+        MainMenuButton.Node.Find("Label")!.GetComponent<Text>()!.Content = ResultScreens.HasMenu(
+            ResultScreens.TowerLadderMenu
+        )
+            ? "BACK TO TOWER"
+            : "MAIN MENU";
         UpdateUI();
     }
 
