@@ -197,8 +197,10 @@ public sealed class TutorialCanvas : BaseUIComp
         // A button's badge hangs from its lower left corner: the hand covers the lower right, the message the top.
         bool region = frameSize.X > RegionWidth;
         var corner = region ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
-        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(6f, -6f);
-        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, new Vector2(0.5f));
+        // A long name (SPACE) reaches out leftwards, away from the hand.
+        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(24f, -6f);
+        var pivot = region ? new Vector2(0.5f) : new Vector2(1f, 0.5f);
+        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, pivot);
     }
 
     private void ShadeAround(UiRect r)
