@@ -81,7 +81,8 @@ public static class ResultLayout
 
     private static Node Word(Node root, string name, string art)
     {
-        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(380, 120), new(0, 128));
+        // Low enough to sit on the panel's top edge rather than over the HUD's bars above it.
+        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(360, 110), new(0, 92));
         var image = rect.Node.AddComponent<Image>();
         image.Sprite = UiKit.Art(art);
         image.PreserveAspect = true;

@@ -133,6 +133,21 @@ public sealed class TutorialCanvas : BaseUIComp
         MessagePanel.AnchoredPosition = new Vector2(shift, top - anchor);
     }
 
+    // The fighters' frame is as large as the step asks, but its top stays under the HUD's bars and labels.
+    private (Vector2 Pos, Vector2 Size) BelowHud(Vector2 pos, Vector2 size)
+    {
+        float scale = Node.LossyScale.X;
+        if (KeepClear.Length == 0 || scale <= 0f)
+            return (pos, size);
+        float limit = KeepClear.Min(r => Bounds(r, scale).Y) - PanelGap;
+        float top = pos.Y / scale + size.Y / 2f;
+        if (top <= limit)
+            return (pos, size);
+        float height = MathF.Max(size.Y - (top - limit), 0f);
+        float middle = limit - height / 2f;
+        return (new Vector2(pos.X, middle * scale), new Vector2(size.X, height));
+    }
+
     private static UiRect Bounds(RectTransform rect, float scale)
     {
         var size = rect.Size;
@@ -158,6 +173,8 @@ public sealed class TutorialCanvas : BaseUIComp
         if (maskIndex < 0 || maskIndex >= Mask.Length)
             return;
         var frame = Mask[maskIndex];
+        if (inputType == TutorialManager.eTutorialInputType.None)
+            (targetPos, targetSize) = BelowHud(targetPos, targetSize);
         frame.Node.SetActive(true);
         frame.Node.Position = new Vector3(targetPos, 0f);
         frame.RectTransform.SizeDelta = targetSize;
