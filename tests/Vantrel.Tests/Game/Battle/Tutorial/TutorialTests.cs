@@ -367,14 +367,15 @@ public sealed class TutorialTests
         game.UntilMainMenu();
     }
 
-    /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win leads to the main menu.</summary>
+    /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win by keys leads to the main menu.</summary>
     private static void FinishAndWin(Playthrough game)
     {
         game.Tap("OkButton");
         Assert.False(In(game, () => Manager.OnTutorial));
         game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
         var npcHp = HP(game).Npc;
-        game.UntilMainMenu();
         Assert.True(npcHp > 0);
+        game.WinByKeys();
+        game.UntilMainMenu();
     }
 }
