@@ -88,50 +88,58 @@ public sealed class TutorialCanvas : BaseUIComp
     /// <summary>The panel hangs this far below the box's position, and keeps this far from what it must leave clear.</summary>
     public const float PanelGap = 6f;
 
+    /// <summary>The message panel may give up this much of its width to keep clear of a highlighted control.</summary>
+    public const float NarrowestPanel = 480f;
+
     // The box's position may be near a side or over the HUD: the panel slides along under it so that it is wholly on
-    // screen, and hangs at the highest place that leaves the HUD's top row (with the pause button) and the highlighted
-    // controls uncovered. Where there is none (a highlighted region reaching up to the HUD), the HUD is kept clear.
+    // screen, and drops below the HUD's top row (with the pause button) wherever it would cover it. A highlighted
+    // control that it would still cover makes it narrower, or, where that would leave too little room, it stays put:
+    // it never drops further, onto the fighters.
     private void PlacePanel()
     {
         if (!MC.Node.ActiveSelf || mCanvasSize.X <= 0f)
             return;
         float scale = Node.LossyScale.X;
-        float width = MessagePanel.Size.X;
+        float width = _panelWidth ??= MessagePanel.Size.X;
         float height = MessagePanel.Size.Y;
         float centre = MC.WorldCenter.X / scale;
-        float left = centre - width / 2f;
-        float right = centre + width / 2f;
-        float shift = 0f;
-        if (left < SideMargin)
-            shift = SideMargin - left;
-        else if (right > mCanvasSize.X - SideMargin)
-            shift = mCanvasSize.X - SideMargin - right;
-        left += shift;
-        right += shift;
+        float left = Math.Clamp(centre - width / 2f, SideMargin, mCanvasSize.X - SideMargin - width);
+        float right = left + width;
 
         var hud = KeepClear.Select(r => Bounds(r, scale)).Where(r => Across(r, left, right)).ToList();
-        var controls = Mask.Where(m => m.Node.ActiveSelf && m.Sprite == ControlFrame)
-            .Select(m => Bounds(m.RectTransform, scale))
-            .Where(r => Across(r, left, right))
-            .ToList();
         float anchor = MC.Node.Position.Y / scale;
         float top = anchor - PanelGap;
-        // The place that clears the HUD alone, dropping below each part of it that the panel would cover.
         foreach (var part in hud.OrderByDescending(r => r.YMax))
             if (Covers(part, top, height))
                 top = part.Y - PanelGap;
-        var candidates = new[] { anchor - PanelGap }
-            .Concat(hud.Concat(controls).Select(r => r.Y - PanelGap))
-            .Where(t => t <= anchor - PanelGap && t - height >= SideMargin)
-            .OrderByDescending(t => t);
-        foreach (float candidate in candidates)
-            if (!hud.Concat(controls).Any(r => Covers(r, candidate, height)))
-            {
-                top = candidate;
-                break;
-            }
-        MessagePanel.AnchoredPosition = new Vector2(shift, top - anchor);
+
+        var covered = Mask.Where(m => m.Node.ActiveSelf && m.Sprite == ControlFrame)
+            .Select(m => Bounds(m.RectTransform, scale))
+            .Where(r => Across(r, left, right) && Covers(r, top, height))
+            .ToList();
+        if (covered.Count > 0)
+        {
+            float narrowed = covered.Min(r => r.X) - PanelGap;
+            if (narrowed - left >= NarrowestPanel)
+                right = narrowed;
+        }
+        MessagePanel.SizeDelta = new Vector2(right - left, MessagePanel.SizeDelta.Y);
+        MessagePanel.AnchoredPosition = new Vector2((left + right) / 2f - centre, top - anchor);
     }
+
+    private float? _panelWidth;
+
+    private static UiRect Bounds(RectTransform rect, float scale)
+    {
+        var size = rect.Size;
+        var middle = rect.WorldCenter / scale;
+        return new UiRect(middle.X - size.X / 2f, middle.Y - size.Y / 2f, size.X, size.Y);
+    }
+
+    private static bool Across(UiRect r, float left, float right) => left < r.XMax + PanelGap && right > r.X - PanelGap;
+
+    private static bool Covers(UiRect r, float top, float height) =>
+        top - height < r.YMax + PanelGap && top > r.Y - PanelGap;
 
     // The fighters' frame is as large as the step asks, but its top stays under the HUD's bars and labels.
     private (Vector2 Pos, Vector2 Size) BelowHud(Vector2 pos, Vector2 size)
@@ -147,18 +155,6 @@ public sealed class TutorialCanvas : BaseUIComp
         float middle = limit - height / 2f;
         return (new Vector2(pos.X, middle * scale), new Vector2(size.X, height));
     }
-
-    private static UiRect Bounds(RectTransform rect, float scale)
-    {
-        var size = rect.Size;
-        var middle = rect.WorldCenter / scale;
-        return new UiRect(middle.X - size.X / 2f, middle.Y - size.Y / 2f, size.X, size.Y);
-    }
-
-    private static bool Across(UiRect r, float left, float right) => left < r.XMax + PanelGap && right > r.X - PanelGap;
-
-    private static bool Covers(UiRect r, float top, float height) =>
-        top - height < r.YMax + PanelGap && top > r.Y - PanelGap;
 
     public void SetMask(
         int maskIndex,
