@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -33,6 +34,7 @@ public abstract class ResultMenu : BaseUIMenu
     public override void Init(object[]? initParams)
     {
         IsLeaving = false;
+        ShowHudBars(false);
         Open();
         CountDailyTask();
         OnVideoAvailability(AdsManager.I.IsVideoAvaiable());
@@ -139,6 +141,19 @@ public abstract class ResultMenu : BaseUIMenu
     {
         while (CanvasManager.GetTopMenu(eUILayer.Menu) is ResultMenu)
             CanvasManager.PopTop(eUILayer.Menu);
+        ShowHudBars(true);
+    }
+
+    /// <summary>
+    /// The HUD's bars are of no use under a closing screen and would run into its title; they come back with a revive,
+    /// before the revive fills them.
+    /// </summary>
+    private static void ShowHudBars(bool shown)
+    {
+        if (InGameGUI.I is not { } hud)
+            return;
+        hud.p1Hub.Node.SetActive(shown);
+        hud.p2Hub.Node.SetActive(shown);
     }
 
     /// <summary>Leaves the battle for the main scene.</summary>

@@ -19,6 +19,9 @@ public sealed class TournamentRewardMenu : ResultMenu
     /// <summary>Element 0 the defeat title, element 1 the win title.</summary>
     public Node[] TitleImage = [];
     public Button MainMenuButton = null!;
+    public Text Hint = null!;
+    public const string ReviveHint = "One more chance to stay in the tournament.";
+    public const string OutHint = "Out of the tournament this time. The next one is waiting.";
 
     /// <summary>The panel, shorter when it has no revives to offer.</summary>
     public RectTransform Panel = null!;
@@ -47,6 +50,7 @@ public sealed class TournamentRewardMenu : ResultMenu
         RebornAdsButton.Node.SetActive(revives);
         RebornDiamondButton.Node.SetActive(revives);
         Panel.SizeDelta = new(Panel.SizeDelta.X, revives ? PanelHeight : PanelHeightWithoutRevives);
+        Hint.Content = revives ? ReviveHint : OutHint;
         MainMenuButton.Node.Find("Label")!.GetComponent<Text>()!.Content = ResultScreens.HasMenu(
             ResultScreens.TournamentMenu
         )

@@ -103,9 +103,12 @@ public sealed class ResultScreensTests
         play.End(playerWins: false);
         Assert.Equal(ContinueMenu.Identifier, play.Top);
         Assert.True(play.Shows("GiveUpButton") && !play.Shows("ClaimButton") && !play.Shows("ReplayButton"));
+        Assert.False(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub.Node.ActiveSelf));
 
         game.Tap("RebornDiamondButton");
         game.UntilFighting();
+        // The HUD's bars come back with the fight, filled by the revive.
+        Assert.True(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub.IMG_HP.Node.ActiveInHierarchy));
         Assert.Equal(
             (4, play.Battle.playerP1.maxHP / 2, 1),
             (play.Diamonds, play.Battle.playerP1.HP, play.Battle.RebornCounter)
