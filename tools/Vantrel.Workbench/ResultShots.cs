@@ -29,7 +29,19 @@ public static class ResultShots
                     g.Step(10);
                 }
             );
-            yield return Make($"PauseMenu_{shape}", width, height, Pause);
+            yield return Make($"PauseMenu_{shape}", width, height, g => Pause(g, GameMode.ARCADE));
+            yield return Make($"PauseMenu_tournament_{shape}", width, height, g => Pause(g, GameMode.TOURNAMENT));
+            yield return Make(
+                $"RewardMenu_survival_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    End(g, GameMode.SURVIVAL, false);
+                    g.Tap("ClaimButton");
+                    g.Step(10);
+                }
+            );
             yield return Make(
                 $"ContinueMenu_video_{shape}",
                 width,
@@ -98,9 +110,11 @@ public static class ResultShots
         game.Step(10);
     }
 
-    private static void Pause(Playthrough game)
+    private static void Pause(Playthrough game, GameMode mode)
     {
         game.Boot().UntilFighting().WithoutTutorial();
+        using (game.App.Enter())
+            GameManager.I.gameMode = mode;
         game.StepSeconds(1f);
         game.Tap("PauseButton");
         game.Step(10);

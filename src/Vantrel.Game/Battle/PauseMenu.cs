@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Profile;
@@ -58,6 +59,9 @@ public sealed class PauseMenu : BaseUIMenu
     {
         InGameManager.I.OnPause();
         App.Current.Time.TimeScale = 0f;
+        ResultMenu.ShowHudBars(false);
+        // Its own button would peek out over the panel; the fight is on whenever it can be pressed, so it comes back.
+        InGameGUI.I.menuBtn.SetActive(false);
         ExitButton.Node.Find("Label")!.GetComponent<Text>()!.Content =
             GameManager.I.gameMode == GameMode.TOURNAMENT ? QuitTournamentLabel : ExitLabel;
     }
@@ -72,6 +76,8 @@ public sealed class PauseMenu : BaseUIMenu
     {
         App.Current.Time.TimeScale = 1f;
         InGameManager.I.OnResume();
+        ResultMenu.ShowHudBars(true);
+        InGameGUI.I.menuBtn.SetActive(true);
         Pop();
     }
 

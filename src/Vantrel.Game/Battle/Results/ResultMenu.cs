@@ -145,10 +145,10 @@ public abstract class ResultMenu : BaseUIMenu
     }
 
     /// <summary>
-    /// The HUD's bars are of no use under a closing screen and would run into its title; they come back with a revive,
-    /// before the revive fills them.
+    /// The HUD's bars are of no use under a closing or pause screen and would run into its panel; they come back with
+    /// the fight (after a revive, before the revive fills them).
     /// </summary>
-    private static void ShowHudBars(bool shown)
+    public static void ShowHudBars(bool shown)
     {
         if (InGameGUI.I is not { } hud)
             return;

@@ -261,6 +261,12 @@ public sealed class ResultScreensTests
 
         game.Tap("ResumeButton");
         Assert.Equal((1f, false), (game.App.Time.TimeScale, play.Battle.IsPaused));
+        Assert.True(
+            play.In(() =>
+                Vantrel.Game.Battle.Hud.InGameGUI.I.p2Hub.Node.ActiveSelf
+                && Vantrel.Game.Battle.Hud.InGameGUI.I.menuBtn.ActiveSelf
+            )
+        );
         game.Hold(Key.D);
         game.Step(20);
         Assert.NotEqual(before, Snapshot(play));
