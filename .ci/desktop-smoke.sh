@@ -58,12 +58,16 @@ done
 sleep 0.5
 import -window root "$OUT/screen.png"
 
-# The first launch is the opening match with the control tutorial: walk for its first step, attack for its second.
+# The first launch is the opening match with the control tutorial: walk for its first step, attack for its second,
+# hold block for its third.
 xdotool keydown d sleep 2.6 keyup d
 sleep 1.5
 for _ in 1 2 3; do xdotool key j; sleep 0.25; done
 sleep 1.5
 import -window root "$OUT/tutorial.png"
+xdotool keydown l sleep 4.6 keyup l
+sleep 1.5
+import -window root "$OUT/tutorial-charge.png"
 
 python3 .ci/close-window.py "$window"
 status=0
@@ -73,11 +77,11 @@ cat "$OUT/game.log"
 
 fail() { echo "smoke: $*" >&2; exit 1; }
 ((status == 0)) || fail "the game exited with $status"
-# The tutorial's walk and three attacks come on top of the counted key presses.
-keys=$((PRESSES + 4))
+# The tutorial's walk, three attacks and the block come on top of the counted key presses.
+keys=$((PRESSES + 5))
 grep -q "Session: .* $PRESSES pointer presses, $keys key presses" "$OUT/game.log" ||
     fail "the session line does not say $PRESSES and $keys"
-for step in 0 1; do
+for step in 0 1 2; do
     grep -q "\"DONE_TUTORIAL\".*\"step\":\"$step\"" "$OUT/data/analytics/mobile.jsonl" ||
         fail "the tutorial's step $step was not finished in the real window"
 done

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.UI;
@@ -107,6 +108,52 @@ public static class GameFlow
         fighter.HP = 0;
         if (!fighter.isDead && !InGameManager.I.IsDecided)
             InGameManager.I.BattleEnd(playerWins);
+    }
+
+    /// <summary>
+    /// Wins the running fight with keys alone: walks up to the opponent and strikes, and blocks while struck.
+    /// </summary>
+    public static Playthrough WinByKeys(this Playthrough play, float seconds = 180f)
+    {
+        int frame = 0;
+        Key? walking = null;
+        play.StepUntil(
+            () =>
+            {
+                var battle = Battle;
+                if (battle == null || battle.IsDecided)
+                    return battle != null;
+                var me = battle.playerP1;
+                var them = battle.npcP2;
+                if (them == null)
+                    return false;
+                float gap = them.Node.Position.X - me.Node.Position.X;
+                Key? want = MathF.Abs(gap) > 50f ? (gap > 0 ? Key.D : Key.A) : null;
+                if (want != walking)
+                {
+                    if (walking is { } old)
+                        play.Release(old);
+                    if (want is { } now)
+                        play.Hold(now);
+                    walking = want;
+                }
+                // A press shorter than a frame still counts: down and up in the same frame.
+                if (frame++ % 3 == 0)
+                {
+                    play.Hold(Key.J);
+                    play.Release(Key.J);
+                }
+                return false;
+            },
+            seconds,
+            "a win by keys"
+        );
+        if (walking is { } held)
+            play.Release(held);
+        using (play.App.Enter())
+            if (!InGameManager.I.npcP2!.isDead)
+                throw new PlaytestException("the fight was decided, but not by the opponent's defeat");
+        return play;
     }
 
     private static void KnockOutOpponentOnceFighting()

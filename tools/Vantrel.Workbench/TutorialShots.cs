@@ -1,6 +1,5 @@
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle.Tutorial;
-using Vantrel.Game.Fighters;
 using Vantrel.Playtest;
 using Step = Vantrel.Game.Battle.Tutorial.TutorialManager.eTutorialStep;
 
@@ -82,9 +81,12 @@ public static class TutorialShots
                 game.Press(Key.K);
                 break;
             case Step.SuperKI:
-                // Stands in for the ultimate move, which this build's fighters do not have yet.
-                using (game.App.Enter())
-                    BattleFeedback.Of(game.App).SetPlaySuperKI();
+                // Charge until there is Ki enough, then Ki: the ultimate starts, and the step ends 1.5 s later.
+                game.Hold(Key.Space);
+                game.StepSeconds(2.5f);
+                game.Press(Key.K);
+                game.Release(Key.Space);
+                game.StepSeconds(1.6f);
                 break;
         }
     }

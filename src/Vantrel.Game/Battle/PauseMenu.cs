@@ -1,9 +1,12 @@
 using Vantrel.Engine;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Hud;
+using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tournament;
 
 namespace Vantrel.Game.Battle;
 
@@ -56,6 +59,9 @@ public sealed class PauseMenu : BaseUIMenu
     {
         InGameManager.I.OnPause();
         App.Current.Time.TimeScale = 0f;
+        ResultMenu.ShowHudBars(false);
+        // Its own button would peek out over the panel; the fight is on whenever it can be pressed, so it comes back.
+        InGameGUI.I.menuBtn.SetActive(false);
         ExitButton.Node.Find("Label")!.GetComponent<Text>()!.Content =
             GameManager.I.gameMode == GameMode.TOURNAMENT ? QuitTournamentLabel : ExitLabel;
     }
@@ -70,6 +76,8 @@ public sealed class PauseMenu : BaseUIMenu
     {
         App.Current.Time.TimeScale = 1f;
         InGameManager.I.OnResume();
+        ResultMenu.ShowHudBars(true);
+        InGameGUI.I.menuBtn.SetActive(true);
         Pop();
     }
 
@@ -77,9 +85,16 @@ public sealed class PauseMenu : BaseUIMenu
     {
         App.Current.Time.TimeScale = 1f;
         var battle = GameManager.I;
-        // Leaving a tournament battle loses the tournament; the bracket learns of it on the tournament's screen.
+        // Leaving a tournament battle loses the tournament.
         if (battle.gameMode == GameMode.TOURNAMENT)
-            battle.ClearToTournament();
+        {
+            TournamentManager.I.PlayerEndGame(false);
+            // Back to the bracket once it has its screen; until then to the main menu.
+            if (ResultScreens.HasMenu(ResultScreens.TournamentMenu))
+                battle.ClearToTournament();
+            else
+                battle.ClearToMenu();
+        }
         else
             battle.ClearToMenu();
         CanvasManager.PopAllLayer(eUILayer.Menu);

@@ -10,6 +10,18 @@ public sealed class ContinueMenu : ResultMenu
     public const string Identifier = "ContinueMenu";
 
     public Button GiveUpButton = null!;
+    public Text Title = null!;
+    public Text Hint = null!;
+
+    /// <summary>The panel, shorter when it only leads on to the claim.</summary>
+    public RectTransform Panel = null!;
+
+    public const float PanelHeight = 330f;
+    public const float ClaimPanelHeight = 250f;
+    public const string ContinueTitle = "CONTINUE?";
+    public const string ContinueHint = "Get back up and finish the fight.";
+    public const string RunOverTitle = "RUN OVER";
+    public const string RunOverHint = "Every opponent you beat pays. Claim your reward.";
 
     public override void Preload()
     {
@@ -30,9 +42,15 @@ public sealed class ContinueMenu : ResultMenu
         RebornAdsButton.Node.SetActive(revives);
         RebornDiamondButton.Node.SetActive(revives);
         ReplayButton.Node.SetActive(false);
+        Title.Content = claimOnly ? RunOverTitle : ContinueTitle;
+        Hint.Content = claimOnly ? RunOverHint : ContinueHint;
+        Panel.SizeDelta = new(Panel.SizeDelta.X, claimOnly ? ClaimPanelHeight : PanelHeight);
         BackButton = claimOnly ? ClaimButton : GiveUpButton;
         UpdateUI();
     }
+
+    /// <summary>Seen again should the screen above it ever close back onto it.</summary>
+    public override void WhenBecomeTopMenu() => Node.SetActive(true);
 
     public void OnGiveUp()
     {
@@ -55,5 +73,8 @@ public sealed class ContinueMenu : ResultMenu
             return;
         }
         CanvasManager.Push(RewardMenu.Identifier, null);
+        // It stays open beneath the reward screen, but unseen: two panels through one shade read as a mess.
+        if (CanvasManager.GetTopMenu(eUILayer.Menu) != this)
+            Node.SetActive(false);
     }
 }

@@ -10,33 +10,19 @@ public static class ContinueMenuLayout
 {
     public static Node Build()
     {
-        var (root, panel) = ResultLayout.Frame(ContinueMenu.Identifier, new Vector2(620, 330));
+        var (root, panel) = ResultLayout.Frame(ContinueMenu.Identifier, new Vector2(620, ContinueMenu.PanelHeight));
         var menu = root.AddComponent<ContinueMenu>();
+        menu.Panel = panel;
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
-        var title = UiKit.Heading(panel.Node, "Title", "CONTINUE?", Theme.HeadingSize);
+        var title = menu.Title = UiKit.Heading(panel.Node, "Title", ContinueMenu.ContinueTitle, Theme.HeadingSize);
         title.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding + 6, -76, Theme.Padding, 18));
-        var hint = UiKit.Body(panel.Node, "Hint", "Get back up and finish the fight.", Theme.BodySize);
+        var hint = menu.Hint = UiKit.Body(panel.Node, "Hint", ContinueMenu.ContinueHint, Theme.BodySize);
         hint.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding, -126, Theme.Padding, 88));
         hint.Color = Theme.MutedText;
         hint.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleCenter };
 
         var revives = ResultLayout.Row(panel, "Revives", 110f);
-        menu.RebornDiamondButton = ResultLayout.IconLabelButton(
-            revives,
-            "RebornDiamondButton",
-            $"REVIVE  {ReviveOffer.DiamondPrice}",
-            "diamond",
-            ButtonStyle.Primary,
-            260
-        );
-        menu.RebornAdsButton = ResultLayout.IconLabelButton(
-            revives,
-            "RebornAdsButton",
-            "REVIVE",
-            "video",
-            ButtonStyle.Secondary,
-            260
-        );
+        (menu.RebornDiamondButton, menu.RebornAdsButton) = ResultLayout.ReviveButtons(revives);
         var leave = ResultLayout.Row(panel, "Leave", 30f);
         menu.GiveUpButton = UiKit.Button(leave, "GiveUpButton", "GIVE UP", ButtonStyle.Danger);
         menu.ClaimButton = UiKit.Button(leave, "ClaimButton", "CLAIM", ButtonStyle.Primary, 260);

@@ -60,4 +60,33 @@ public static class ResultLayout
         mark.RectTransform.Place(new(0, 0.5f), new(IconSize, IconSize), new(-IconSize - 6, 0), new(0, 0.5f));
         return button;
     }
+
+    /// <summary>The two revives side by side: diamonds, with the price on the button, then a video.</summary>
+    public static (Button Diamond, Button Video) ReviveButtons(Node row) =>
+        (
+            IconLabelButton(
+                row,
+                "RebornDiamondButton",
+                $"REVIVE  {ReviveOffer.DiamondPrice}",
+                "diamond",
+                ButtonStyle.Primary,
+                260
+            ),
+            IconLabelButton(row, "RebornAdsButton", "REVIVE", "video", ButtonStyle.Secondary, 260)
+        );
+
+    /// <summary>The drawn defeat and win titles above the panel: element 0 LOSE, element 1 WIN.</summary>
+    public static Node[] Titles(Node root) =>
+        [Word(root, "LoseTitle", "word_lose"), Word(root, "WinTitle", "word_win")];
+
+    private static Node Word(Node root, string name, string art)
+    {
+        // Low enough to sit on the panel's top edge rather than over the HUD's bars above it.
+        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(360, 110), new(0, 92));
+        var image = rect.Node.AddComponent<Image>();
+        image.Sprite = UiKit.Art(art);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return rect.Node;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -33,11 +34,19 @@ public abstract class ResultMenu : BaseUIMenu
     public override void Init(object[]? initParams)
     {
         IsLeaving = false;
+        ShowHudBars(false);
         Open();
         CountDailyTask();
         OnVideoAvailability(AdsManager.I.IsVideoAvaiable());
-        TrialFighterOffer.AfterBattle();
+        if (OffersTrialFighter)
+            TrialFighterOffer.AfterBattle();
     }
+
+    /// <summary>Whether opening offers the fighter of a daily trial; the modes' own screens leave that to these.</summary>
+    protected virtual bool OffersTrialFighter => true;
+
+    /// <summary>Whether a revive button plays the click; the tournament's screen is silent.</summary>
+    protected virtual bool ClickOnRevive => true;
 
     /// <summary>The screen's own part of opening, before the trial offer.</summary>
     protected abstract void Open();
@@ -67,6 +76,9 @@ public abstract class ResultMenu : BaseUIMenu
     {
         if (RebornAdsButton.GetComponent<Image>() is { } image)
             image.Grey = !available;
+        // Grey alone leaves a dark button that reads as black: it takes the disabled look, and a tap still explains.
+        if (RebornAdsButton.GetComponent<ThemedButton>() is { } themed)
+            themed.Dimmed = !available;
     }
 
     /// <summary>The battle's reward and bonus, doubled while the profile's gold buff is on.</summary>
@@ -105,7 +117,8 @@ public abstract class ResultMenu : BaseUIMenu
 
     public void OnRebornDiamond()
     {
-        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        if (ClickOnRevive)
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         if (IsLeaving)
             return;
         // Set first, so that the revive it starts cannot be started twice; a refusal lets the screen be used again.
@@ -115,7 +128,8 @@ public abstract class ResultMenu : BaseUIMenu
 
     public void OnRebornAds()
     {
-        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        if (ClickOnRevive)
+            AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         if (IsLeaving)
             return;
         IsLeaving = true;
@@ -127,6 +141,19 @@ public abstract class ResultMenu : BaseUIMenu
     {
         while (CanvasManager.GetTopMenu(eUILayer.Menu) is ResultMenu)
             CanvasManager.PopTop(eUILayer.Menu);
+        ShowHudBars(true);
+    }
+
+    /// <summary>
+    /// The HUD's bars are of no use under a closing or pause screen and would run into its panel; they come back with
+    /// the fight (after a revive, before the revive fills them).
+    /// </summary>
+    public static void ShowHudBars(bool shown)
+    {
+        if (InGameGUI.I is not { } hud)
+            return;
+        hud.p1Hub.Node.SetActive(shown);
+        hud.p2Hub.Node.SetActive(shown);
     }
 
     /// <summary>Leaves the battle for the main scene.</summary>

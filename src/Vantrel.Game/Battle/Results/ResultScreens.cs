@@ -1,6 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle.Results;
 
@@ -10,6 +11,7 @@ public static class ResultScreens
     public const string TournamentMenu = "TournamentMainMenu";
     public const string TournamentDefeatMenu = "TournamentRewardMenu";
     public const string TowerResultMenu = "TowerRewardMenu";
+    public const string TowerLadderMenu = "TowerModeMainMenu";
 
     public static void OpenAfterWin()
     {
@@ -32,8 +34,11 @@ public static class ResultScreens
             InGameManager.I.ChangeScene();
             return;
         }
-        if (battle.gameMode == GameMode.TOWER && HasMenu(TowerResultMenu))
+        // A stage's reward is claimed by the rules that come with the tower's ladder; until then the reward screen
+        // pays a tower win as it does any other mode's.
+        if (battle.gameMode == GameMode.TOWER && HasMenu(TowerResultMenu) && HasMenu(TowerLadderMenu))
         {
+            TowerManager.I.DoneBattleEnemy(true);
             CanvasManager.Push(TowerResultMenu, [true]);
             return;
         }
@@ -55,11 +60,15 @@ public static class ResultScreens
         if (mode == GameMode.TOURNAMENT && HasMenu(TournamentDefeatMenu))
             CanvasManager.Push(TournamentDefeatMenu, null);
         else if (mode == GameMode.TOWER && HasMenu(TowerResultMenu))
+        {
+            TowerManager.I.DoneBattleEnemy(false);
             CanvasManager.Push(TowerResultMenu, [false]);
+        }
         else
             CanvasManager.Push(RewardMenu.Identifier, null);
     }
 
-    private static bool HasMenu(string identifier) =>
+    /// <summary>Whether the game has a menu of that identifier to open.</summary>
+    public static bool HasMenu(string identifier) =>
         App.Current.Resources.HasTemplate(CanvasManager.MenuFolder + identifier);
 }

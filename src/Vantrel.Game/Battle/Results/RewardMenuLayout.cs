@@ -13,7 +13,7 @@ public static class RewardMenuLayout
         var (root, panel) = ResultLayout.Frame(RewardMenu.Identifier, new Vector2(600, 270), -80);
         var menu = root.AddComponent<RewardMenu>();
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
-        menu.TitleImage = [Word(root, "LoseTitle", "word_lose"), Word(root, "WinTitle", "word_win")];
+        menu.TitleImage = ResultLayout.Titles(root);
 
         menu.RewardAmountText = Amount(panel, "Reward", "REWARD", 0);
         menu.BonusAmountText = Amount(panel, "Bonus", "BONUS", 1);
@@ -37,16 +37,6 @@ public static class RewardMenuLayout
             ButtonStyle.Secondary
         );
         return root;
-    }
-
-    private static Node Word(Node root, string name, string art)
-    {
-        var rect = UiKit.Rect(root, name).Place(new(0.5f, 0.5f), new(380, 120), new(0, 128));
-        var image = rect.Node.AddComponent<Image>();
-        image.Sprite = UiKit.Art(art);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return rect.Node;
     }
 
     /// <summary>A well with a label on the left and a coin with the amount on the right; returns the amount.</summary>

@@ -78,23 +78,82 @@ public sealed class TutorialCanvas : BaseUIComp
         }
         else
             MC.Node.LocalScale = Vector3.One;
-        KeepPanelOnScreen();
+        PlacePanel();
         TutorialText.Content = message;
     }
 
-    // The box's position may be near a side: the panel slides along under it so that it is wholly on screen.
-    private void KeepPanelOnScreen()
+    /// <summary>What the message panel must leave uncovered (the HUD's top row with the pause button).</summary>
+    public RectTransform[] KeepClear = [];
+
+    /// <summary>The panel hangs this far below the box's position, and keeps this far from what it must leave clear.</summary>
+    public const float PanelGap = 6f;
+
+    /// <summary>The message panel may give up this much of its width to keep clear of a highlighted control.</summary>
+    public const float NarrowestPanel = 480f;
+
+    // The box's position may be near a side or over the HUD: the panel slides along under it so that it is wholly on
+    // screen, and drops below the HUD's top row (with the pause button) wherever it would cover it. A highlighted
+    // control that it would still cover makes it narrower, or, where that would leave too little room, it stays put:
+    // it never drops further, onto the fighters.
+    private void PlacePanel()
     {
-        float width = MessagePanel.Size.X;
-        float centre = MC.WorldCenter.X / Node.LossyScale.X;
-        float left = centre - width / 2f;
-        float right = centre + width / 2f;
-        float shift = 0f;
-        if (left < SideMargin)
-            shift = SideMargin - left;
-        else if (right > mCanvasSize.X - SideMargin)
-            shift = mCanvasSize.X - SideMargin - right;
-        MessagePanel.AnchoredPosition = new Vector2(shift, MessagePanel.AnchoredPosition.Y);
+        if (!MC.Node.ActiveSelf || mCanvasSize.X <= 0f)
+            return;
+        float scale = Node.LossyScale.X;
+        float width = _panelWidth ??= MessagePanel.Size.X;
+        float height = MessagePanel.Size.Y;
+        float centre = MC.WorldCenter.X / scale;
+        float left = Math.Clamp(centre - width / 2f, SideMargin, mCanvasSize.X - SideMargin - width);
+        float right = left + width;
+
+        var hud = KeepClear.Select(r => Bounds(r, scale)).Where(r => Across(r, left, right)).ToList();
+        float anchor = MC.Node.Position.Y / scale;
+        float top = anchor - PanelGap;
+        foreach (var part in hud.OrderByDescending(r => r.YMax))
+            if (Covers(part, top, height))
+                top = part.Y - PanelGap;
+
+        var covered = Mask.Where(m => m.Node.ActiveSelf && m.Sprite == ControlFrame)
+            .Select(m => Bounds(m.RectTransform, scale))
+            .Where(r => Across(r, left, right) && Covers(r, top, height))
+            .ToList();
+        if (covered.Count > 0)
+        {
+            float narrowed = covered.Min(r => r.X) - PanelGap;
+            if (narrowed - left >= NarrowestPanel)
+                right = narrowed;
+        }
+        MessagePanel.SizeDelta = new Vector2(right - left, MessagePanel.SizeDelta.Y);
+        MessagePanel.AnchoredPosition = new Vector2((left + right) / 2f - centre, top - anchor);
+    }
+
+    private float? _panelWidth;
+
+    private static UiRect Bounds(RectTransform rect, float scale)
+    {
+        var size = rect.Size;
+        var middle = rect.WorldCenter / scale;
+        return new UiRect(middle.X - size.X / 2f, middle.Y - size.Y / 2f, size.X, size.Y);
+    }
+
+    private static bool Across(UiRect r, float left, float right) => left < r.XMax + PanelGap && right > r.X - PanelGap;
+
+    private static bool Covers(UiRect r, float top, float height) =>
+        top - height < r.YMax + PanelGap && top > r.Y - PanelGap;
+
+    // The fighters' frame is as large as the step asks, but its top stays under the HUD's bars and labels.
+    private (Vector2 Pos, Vector2 Size) BelowHud(Vector2 pos, Vector2 size)
+    {
+        float scale = Node.LossyScale.X;
+        if (KeepClear.Length == 0 || scale <= 0f)
+            return (pos, size);
+        float limit = KeepClear.Min(r => Bounds(r, scale).Y) - PanelGap;
+        float top = pos.Y / scale + size.Y / 2f;
+        if (top <= limit)
+            return (pos, size);
+        float height = MathF.Max(size.Y - (top - limit), 0f);
+        float middle = limit - height / 2f;
+        return (new Vector2(pos.X, middle * scale), new Vector2(size.X, height));
     }
 
     public void SetMask(
@@ -110,6 +169,8 @@ public sealed class TutorialCanvas : BaseUIComp
         if (maskIndex < 0 || maskIndex >= Mask.Length)
             return;
         var frame = Mask[maskIndex];
+        if (inputType == TutorialManager.eTutorialInputType.None)
+            (targetPos, targetSize) = BelowHud(targetPos, targetSize);
         frame.Node.SetActive(true);
         frame.Node.Position = new Vector3(targetPos, 0f);
         frame.RectTransform.SizeDelta = targetSize;
@@ -136,6 +197,7 @@ public sealed class TutorialCanvas : BaseUIComp
             hand.Node.Position = new Vector3(handPos, 0f);
             hand.Node.GetComponentInChildren<TutorialHand>()!.StateIndex = (int)inputType;
         }
+        PlacePanel();
         MC.Node.SetAsLastSibling();
     }
 
@@ -145,10 +207,13 @@ public sealed class TutorialCanvas : BaseUIComp
         cap.Node.SetActive(!string.IsNullOrEmpty(keys));
         hint.Content = keys ?? "";
         float width = MathF.Max(48f, 22f + 14f * hint.Content.Length);
+        // A button's badge hangs from its lower left corner: the hand covers the lower right, the message the top.
         bool region = frameSize.X > RegionWidth;
-        var corner = region ? new Vector2(1f, 0f) : new Vector2(1f, 1f);
-        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(-6f, 6f);
-        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, new Vector2(0.5f));
+        var corner = region ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
+        // A long name (SPACE) reaches out leftwards, away from the hand.
+        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(24f, -6f);
+        var pivot = region ? new Vector2(0.5f) : new Vector2(1f, 0.5f);
+        cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, pivot);
     }
 
     private void ShadeAround(UiRect r)

@@ -20,8 +20,10 @@ public static class TutorialCanvasLayout
     public const int ShadeCount = 7;
     public const int HandCount = 2;
 
-    public static readonly Vector2 PanelSize = new(600f, 124f);
+    /// <summary>Low enough to fit between the HUD's top row and the controls at 4:3, with two lines of message.</summary>
+    public static readonly Vector2 PanelSize = new(640f, 92f);
     private const float HandSize = 96f;
+    private const float SkipWidth = 120f;
     private const float RingSize = 92f;
     private const float KeyHintHeight = 40f;
 
@@ -132,8 +134,11 @@ public static class TutorialCanvasLayout
         // The box's position is its top middle: the panel hangs below it, so a box at the top edge is all on screen.
         var mc = UiKit.Rect(root, "MC").Place(Vector2.Zero, PanelSize, Vector2.Zero, new(0.5f, 1f));
         var panel = UiKit.Panel(mc.Node, "MessagePanel");
-        panel.RectTransform.Place(new(0.5f, 1f), PanelSize, new(0f, -8f), new(0.5f, 1f));
-        var body = UiKit.Rect(panel.Node, "Body").Span(Vector2.Zero, Vector2.One, new(26f, 14f, 26f, 14f));
+        panel.RectTransform.Place(new(0.5f, 1f), PanelSize, new(0f, -TutorialCanvas.PanelGap), new(0.5f, 1f));
+        // The skip button sits inside the panel's right end, so that it never lands on a control.
+        var body = UiKit
+            .Rect(panel.Node, "Body")
+            .Span(Vector2.Zero, Vector2.One, new(26f, 8f, 26f + SkipWidth + 14f, 8f));
         var text = body.Node.AddComponent<Text>();
         text.FontSize = Theme.BodySize;
         text.Bold = true;
@@ -142,9 +147,16 @@ public static class TutorialCanvasLayout
         overlay.TutorialText = text;
         overlay.MessagePanel = panel.RectTransform;
 
-        var skip = UiKit.Button(panel.Node, "SkipButton", "SKIP", ButtonStyle.Secondary, 132f, Theme.SmallButtonHeight);
+        var skip = UiKit.Button(
+            panel.Node,
+            "SkipButton",
+            "SKIP",
+            ButtonStyle.Secondary,
+            SkipWidth,
+            Theme.SmallButtonHeight
+        );
         skip.GetComponent<RectTransform>()!
-            .Place(new(1f, 0f), new(132f, Theme.SmallButtonHeight), new(-18f, -6f), new(1f, 1f));
+            .Place(new(1f, 0.5f), new(SkipWidth, Theme.SmallButtonHeight), new(-22f, 0f), new(1f, 0.5f));
         overlay.SkipButton = skip;
         overlay.MC = mc;
     }

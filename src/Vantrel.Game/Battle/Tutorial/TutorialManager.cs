@@ -119,6 +119,13 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     {
         mTutorialCanvas = App.Scenes.FindFirst<TutorialCanvas>();
         mTouchControlPanel = App.Scenes.FindFirst<TouchControlPanel>();
+        if (mTutorialCanvas != null && App.Scenes.FindFirst<Hud.InGameGUI>() is { } hud)
+            mTutorialCanvas.KeepClear =
+            [
+                RectTransform.Of(hud.menuBtn),
+                RectTransform.Of(hud.p1Hub.Node),
+                RectTransform.Of(hud.p2Hub.Node),
+            ];
         mPlayer = player;
         mNPC = npc;
     }

@@ -37,6 +37,12 @@ public static class GameScenes
         MenuTemplates.Register(app, PauseMenu.Identifier, PauseMenuLayout.Build);
         MenuTemplates.Register(app, ContinueMenu.Identifier, ContinueMenuLayout.Build);
         MenuTemplates.Register(app, RewardMenu.Identifier, RewardMenuLayout.Build);
+        MenuTemplates.Register(
+            app,
+            Meta.Tournament.TournamentRewardMenu.Identifier,
+            Meta.Tournament.TournamentRewardMenuLayout.Build
+        );
+        MenuTemplates.Register(app, Meta.Tower.TowerRewardMenu.Identifier, Meta.Tower.TowerRewardMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));

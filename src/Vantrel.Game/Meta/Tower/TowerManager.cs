@@ -1,5 +1,7 @@
+using System.Globalization;
 using KorrinFramework;
 using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Game.Meta.Tower;
 
@@ -12,8 +14,16 @@ public sealed class TowerManager : Singleton<TowerManager>
     /// <summary>A stage's reward; the table of stages comes with the tower itself, so for now every stage pays nothing.</summary>
     public TowerReward GetReward(int stage) => new();
 
+    public const string LoseEvent = "LOSE_TOWER";
+
     /// <summary>The stage being climbed; a new player stands at the first.</summary>
     public int CurrentStage => 0;
+
+    /// <summary>The same stage under the name the tower's screens use.</summary>
+    public int CurrentTower => CurrentStage;
+
+    /// <summary>How many of the stage's enemies this battle has beaten.</summary>
+    public int mEnemyBattleIndex;
 
     /// <summary>The fighter row of the stage's current enemy.</summary>
     public int GetEnemyIndex() => 0;
@@ -22,4 +32,15 @@ public sealed class TowerManager : Singleton<TowerManager>
 
     /// <summary>Whether the stage has no enemy left after the current one.</summary>
     public bool CheckEndBattle() => true;
+
+    /// <summary>An enemy of the stage is beaten, or the player lost: the loss is reported and the stage stays.</summary>
+    public void DoneBattleEnemy(bool isWin)
+    {
+        if (isWin)
+        {
+            mEnemyBattleIndex++;
+            return;
+        }
+        TrackingManager.I.TrackEvent(LoseEvent, "stage", CurrentTower.ToString(CultureInfo.InvariantCulture));
+    }
 }

@@ -109,6 +109,9 @@ public sealed class BattleContextTests
                 10f,
                 "the reward screen"
             );
+            // The first of these wins asks for a rating before anything else.
+            if (round == 0)
+                game.Tap("NoButton");
             game.Tap("ClaimButton");
             game.UntilMainMenu();
         }

@@ -1,11 +1,14 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tournament;
+using Vantrel.Game.Meta.Tower;
 using Vantrel.Playtest;
 using Vantrel.Playtest.Fakes;
 
@@ -14,20 +17,50 @@ namespace Vantrel.Tests.Game.Battle;
 /// <summary>What follows a KO and the pause, played by real taps on an arcade battle.</summary>
 public sealed class ResultScreensTests
 {
-    private sealed class Arcade : IDisposable
+    /// <summary>The analytics events of a run, by name with their parameters.</summary>
+    public sealed class Events : IAnalytic
+    {
+        public List<(string Name, Dictionary<string, object>? Parameters)> Seen { get; } = [];
+
+        public void Init() { }
+
+        public void TrackEvent(string eventName) => Seen.Add((eventName, null));
+
+        public void TrackEvent(string eventName, Dictionary<string, object> parameters) =>
+            Seen.Add((eventName, parameters));
+
+        public void ApplicationOnPause(bool Paused) { }
+    }
+
+    public sealed class Links : ILinkOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+
+    public sealed class Arcade : IDisposable
     {
         public Playthrough Game { get; } = GameFlow.NewPlayer();
         public FakeRewardedVideoPlayer Video { get; } = new();
+        public Events Events { get; } = new();
+        public Links Links { get; } = new();
 
-        public Arcade(int diamonds = 0, bool videoReady = true)
+        public Arcade(int diamonds = 0, bool videoReady = true, GameMode mode = GameMode.ARCADE)
         {
             Game.App.Platform.With<IRewardedVideoPlayer>(Video);
-            Game.Boot().UntilFighting();
+            Game.App.Platform.With<ILinkOpener>(Links);
+            Game.Boot().UntilFighting().WithoutTutorial();
             In(() =>
             {
+                TrackingManager.I.Analytics.Add(Events);
                 var battle = GameManager.I;
                 battle.IsTutorialMatch = false;
-                battle.gameMode = GameMode.ARCADE;
+                battle.gameMode = mode;
                 DataManager.I.AddDiamond(diamonds - DataManager.I.diamond);
                 Video.SetAvailable(videoReady);
             });
@@ -53,7 +86,7 @@ public sealed class ResultScreensTests
         public void End(bool playerWins)
         {
             In(() => GameFlow.KnockOut(playerWins ? Battle.npcP2! : Battle.playerP1, playerWins));
-            Game.StepUntil(() => Top is ContinueMenu.Identifier or RewardMenu.Identifier, 10f, "a result screen");
+            Game.StepUntil(() => Top is not (null or EmptyMenu.Identifier), 10f, "a result screen");
         }
 
         public bool Shows(string name) =>
@@ -70,9 +103,12 @@ public sealed class ResultScreensTests
         play.End(playerWins: false);
         Assert.Equal(ContinueMenu.Identifier, play.Top);
         Assert.True(play.Shows("GiveUpButton") && !play.Shows("ClaimButton") && !play.Shows("ReplayButton"));
+        Assert.False(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub.Node.ActiveSelf));
 
         game.Tap("RebornDiamondButton");
         game.UntilFighting();
+        // The HUD's bars come back with the fight, filled by the revive.
+        Assert.True(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub.IMG_HP.Node.ActiveInHierarchy));
         Assert.Equal(
             (4, play.Battle.playerP1.maxHP / 2, 1),
             (play.Diamonds, play.Battle.playerP1.HP, play.Battle.RebornCounter)
@@ -156,6 +192,7 @@ public sealed class ResultScreensTests
         play.End(playerWins: true);
         Assert.True(play.Shows("WinTitle") && play.Shows("ClaimButton") && !play.Shows("MainMenuButton"), how);
         Assert.False(play.Shows("ReplayButton"));
+        game.Tap("NoButton");
         game.Tap("ClaimButton");
         if (videoReady)
         {
@@ -184,6 +221,7 @@ public sealed class ResultScreensTests
         game.UntilFighting();
         int before = play.Quelt;
         play.End(playerWins: true);
+        game.Tap("NoButton");
         DoubleTap(game, "ClaimButton");
         game.UntilMainMenu(claimDailyReward: false);
         Assert.Equal(before + play.In(() => GameManager.I.GetQueltReward()), play.Quelt);
@@ -223,10 +261,177 @@ public sealed class ResultScreensTests
 
         game.Tap("ResumeButton");
         Assert.Equal((1f, false), (game.App.Time.TimeScale, play.Battle.IsPaused));
+        Assert.True(
+            play.In(() =>
+                Vantrel.Game.Battle.Hud.InGameGUI.I.p2Hub.Node.ActiveSelf
+                && Vantrel.Game.Battle.Hud.InGameGUI.I.menuBtn.ActiveSelf
+            )
+        );
         game.Hold(Key.D);
         game.Step(20);
         Assert.NotEqual(before, Snapshot(play));
     }
+
+    [Fact]
+    public void Every_third_win_asks_for_a_rating_four_times_at_most_and_agreeing_opens_the_store_page_for_good()
+    {
+        using var play = new Arcade();
+        var game = play.Game;
+        play.End(playerWins: true);
+        (int Counter, bool Asks)[] wins = [(0, true), (1, false), (9, true), (11, false), (12, false)];
+        foreach (var (counter, asks) in wins)
+        {
+            // The reward screen opened afresh after a win, with the counter where earlier wins left it.
+            play.In(() =>
+            {
+                while (DialogManager.I.GetCurrentDialog() != DialogIndex.None)
+                    DialogManager.Hide();
+                CanvasManager.PopTop(eUILayer.Menu);
+                DataManager.I.saveData.ratingCounter = counter;
+                CanvasManager.Push(RewardMenu.Identifier, null);
+            });
+            game.Step();
+            Assert.Equal(asks, play.In(() => DialogManager.I.GetCurrentDialog()) == DialogIndex.RatingDialog);
+            int after = counter > RatingPrompt.LastCount ? counter : counter + 1;
+            if (asks)
+                game.Tap("NoButton");
+            Assert.Equal(after, play.In(() => DataManager.I.saveData.ratingCounter));
+        }
+        Assert.Empty(play.Links.Opened);
+
+        play.In(() =>
+        {
+            CanvasManager.PopTop(eUILayer.Menu);
+            DataManager.I.saveData.ratingCounter = 3;
+            CanvasManager.Push(RewardMenu.Identifier, null);
+        });
+        game.Step();
+        Assert.Empty(play.Links.Opened);
+
+        game.Tap("YesButton");
+        Assert.Equal(
+            (RatingDialog.AgreedCounter, DialogIndex.None),
+            play.In(() => (DataManager.I.saveData.ratingCounter, DialogManager.I.GetCurrentDialog()))
+        );
+        Assert.Equal(["https://store.example.org/vantrel/store/apps/details?id=vantrel"], play.Links.Opened);
+        Assert.Contains(play.Events.Seen, e => e.Name == RatingDialog.RatingEvent);
+    }
+
+    [Fact]
+    public void Replay_opens_the_versus_intro_at_once_and_a_versus_replay_keeps_both_fighters_and_the_arena()
+    {
+        using var play = new Arcade(mode: GameMode.VERSUS);
+        var game = play.Game;
+        var before = play.In(() => (GameManager.I.player, GameManager.I.npc, GameManager.I.map));
+        play.End(playerWins: false);
+        game.Tap("GiveUpButton");
+        int loads = 0;
+        play.In(() => game.App.Scenes.SceneLoaded += _ => loads++);
+        DoubleTap(game, "ReplayButton");
+        game.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == PrepareFightMenu.Identifier,
+            10f,
+            "the versus intro"
+        );
+        game.UntilFighting();
+        Assert.Equal(2, loads);
+        Assert.Equal(before, play.In(() => (GameManager.I.player, GameManager.I.npc, GameManager.I.map)));
+        Assert.Equal(0, play.Battle.RebornCounter);
+    }
+
+    public static TheoryData<GameMode, string> Exits =>
+        new()
+        {
+            { GameMode.ARCADE, "" },
+            { GameMode.TOWER, "" },
+            { GameMode.TOURNAMENT, TournamentManager.LoseEvent },
+        };
+
+    [Theory]
+    [MemberData(nameof(Exits))]
+    public void Exit_from_the_pause_menu_leaves_for_the_main_menu_and_loses_only_a_tournament(
+        GameMode mode,
+        string lost
+    )
+    {
+        using var play = new Arcade(mode: mode);
+        var game = play.Game;
+        game.Tap("PauseButton");
+        Assert.Equal(
+            mode == GameMode.TOURNAMENT ? PauseMenu.QuitTournamentLabel : PauseMenu.ExitLabel,
+            play.In(() =>
+                ((PauseMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!)
+                    .ExitButton.Node.Find("Label")!
+                    .GetComponent<Text>()!
+                    .Content
+            )
+        );
+        game.Tap("ExitButton");
+        Assert.Equal(1f, game.App.Time.TimeScale);
+        game.UntilMainMenu();
+        Assert.Equal(
+            mode == GameMode.TOURNAMENT ? TournamentManager.ClosedRound : 0,
+            play.In(() => TournamentManager.I.Round)
+        );
+        Assert.Equal(lost != "", play.Events.Seen.Any(e => e.Name == lost));
+        Assert.DoesNotContain(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
+    }
+
+    [Fact]
+    public void Giving_up_in_a_tournament_opens_its_defeat_screen_whose_way_back_closes_the_bracket()
+    {
+        using var play = new Arcade(diamonds: 5, mode: GameMode.TOURNAMENT);
+        var game = play.Game;
+        play.End(playerWins: false);
+        game.Tap("GiveUpButton");
+        Assert.Equal(TournamentRewardMenu.Identifier, play.Top);
+        Assert.Equal([EmptyMenu.Identifier, TournamentRewardMenu.Identifier], play.In(MenuStack));
+        // No revive used yet: the tournament offers its own.
+        Assert.True(play.Shows("LoseTitle") && play.Shows("RebornDiamondButton") && play.Shows("RebornAdsButton"));
+        game.Tap("RebornDiamondButton");
+        game.UntilFighting();
+        Assert.Equal((0, 1), (play.Diamonds, play.Battle.RebornCounter));
+
+        // The fourth defeat skips the continue screen; with a revive used there are none to offer.
+        play.In(() => play.Battle.RebornCounter = InGameManager.sMaxReborn);
+        play.End(playerWins: false);
+        Assert.Equal(TournamentRewardMenu.Identifier, play.Top);
+        Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
+        Assert.Equal(0, play.In(() => TournamentManager.I.Round));
+        game.Tap("MainMenuButton");
+        game.UntilMainMenu();
+        Assert.Equal(TournamentManager.ClosedRound, play.In(() => TournamentManager.I.Round));
+        Assert.Single(play.Events.Seen, e => e.Name == TournamentManager.LoseEvent);
+    }
+
+    [Fact]
+    public void Giving_up_in_the_tower_reports_the_loss_once_and_its_screen_still_revives_or_leads_back()
+    {
+        using var play = new Arcade(diamonds: 5, mode: GameMode.TOWER);
+        var game = play.Game;
+        play.End(playerWins: false);
+        game.Tap("GiveUpButton");
+        Assert.Equal(TowerRewardMenu.Identifier, play.Top);
+        Assert.Equal(
+            string.Format(TowerRewardMenu.LoseTitle, 1),
+            play.In(() => ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).TitleText.Content)
+        );
+        Assert.Single(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
+        game.Tap("RebornDiamondButton");
+        game.UntilFighting();
+        Assert.Equal((0, 1), (play.Diamonds, play.Battle.RebornCounter));
+
+        play.In(() => play.Battle.RebornCounter = InGameManager.sMaxReborn);
+        play.End(playerWins: false);
+        Assert.Equal(TowerRewardMenu.Identifier, play.Top);
+        Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
+        Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.LoseEvent));
+        game.Tap("MainMenuButton");
+        game.UntilMainMenu();
+    }
+
+    private static List<string> MenuStack() =>
+        CanvasManager.OpenedUIStack[(int)eUILayer.Menu].Reverse().Select(m => m.UIIdentifier).ToList();
 
     private static string Snapshot(Arcade play) =>
         play.In(() =>

@@ -90,6 +90,7 @@ public sealed class SurvivalRunTests
         Assert.Equal(Opponents - 1, run.In(() => GameManager.I.arcadeLastEnemy.Count));
 
         run.UntilMenu(RewardMenu.Identifier);
+        run.Play.Tap("NoButton");
         run.Play.Tap("ClaimButton");
         run.Play.StepSeconds(1f);
         Assert.Equal(run.CoinsBefore + run.Reward * 6, run.Coins);

@@ -12,5 +12,6 @@ public static class DialogTemplates
             (nameof(DialogIndex.YesNoDialog), YesNoDialogLayout.Build),
             (nameof(DialogIndex.HelpDialog), HelpDialogLayout.Build),
             (nameof(DialogIndex.ExitGameDialog), ExitGameDialogLayout.Build),
+            (nameof(DialogIndex.RatingDialog), RatingDialogLayout.Build),
         ];
 }

@@ -18,8 +18,14 @@ public sealed class ThemedButton : Component
 
     public Color FaceColor { get; set; } = Color.White;
 
+    /// <summary>Looks disabled but still answers a tap, for an offer that can only say why not (no video ready).</summary>
+    public bool Dimmed { get; set; }
+
     protected override void LateUpdate()
     {
+        // After the button's own look, which would put its normal face back every frame.
+        if (Dimmed && Button.DisabledSprite != null && Button.TargetGraphic is Image face)
+            face.Sprite = Button.DisabledSprite;
         if (Face == null)
             return;
         if (!_rested)
@@ -27,8 +33,8 @@ public sealed class ThemedButton : Component
             _restPosition = Face.AnchoredPosition;
             _rested = true;
         }
-        bool enabled = Button.IsInteractable;
-        bool pressed = enabled && Button.IsPressed && Button.IsHovered;
+        bool pressed = Button.IsInteractable && Button.IsPressed && Button.IsHovered;
+        bool enabled = Button.IsInteractable && !Dimmed;
         Face.AnchoredPosition = _restPosition - new Vector2(0, pressed ? Theme.PressDepth : 0f);
         var tint = enabled ? FaceColor : Theme.DisabledText;
         foreach (var graphic in Face.Node.GetComponentsInChildren<Graphic>())

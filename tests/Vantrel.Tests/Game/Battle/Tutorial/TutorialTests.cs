@@ -153,6 +153,47 @@ public sealed class TutorialTests
         Assert.Equal(["0"], events.Steps);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_message_stays_on_screen_and_clear_of_the_pause_button_which_pauses_the_tutorial(
+        int width,
+        int height
+    )
+    {
+        using var game = GameFlow.NewPlayer();
+        game.Resize(width, height);
+        game.Boot().UntilFighting();
+        UntilStep(game, Step.Move);
+        game.StepSeconds(0.5f);
+        var (low, high, size) = In(
+            game,
+            () =>
+            {
+                var panel = Manager.mTutorialCanvas!.MessagePanel;
+                float scale = Manager.mTutorialCanvas.Node.LossyScale.X;
+                var half = panel.Size * scale / 2f;
+                return (
+                    panel.WorldCenter - half,
+                    panel.WorldCenter + half,
+                    new System.Numerics.Vector2(game.App.Screen.PixelWidth, game.App.Screen.PixelHeight)
+                );
+            }
+        );
+        Assert.True(low.X >= 0 && low.Y >= 0 && high.X <= size.X && high.Y <= size.Y, $"{low} {high} in {size}");
+
+        // A real tap: it fails if the panel or the shade covers the button.
+        game.Tap("PauseButton");
+        Assert.Equal(PauseMenu.Identifier, In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+        float moved = In(game, () => Manager.mMoveTime);
+        HoldFor(game, Key.D, 1f);
+        Assert.Equal(moved, In(game, () => Manager.mMoveTime));
+        game.Tap("ResumeButton");
+        HoldFor(game, Key.D, 2.2f);
+        Assert.Equal(TutorialManager.GoodJob, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+    }
+
     [Fact]
     public void Three_attack_presses_end_the_fight_step_and_two_Ki_presses_the_Ki_step_while_no_one_loses_HP()
     {
@@ -326,14 +367,15 @@ public sealed class TutorialTests
         game.UntilMainMenu();
     }
 
-    /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win leads to the main menu.</summary>
+    /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win by keys leads to the main menu.</summary>
     private static void FinishAndWin(Playthrough game)
     {
         game.Tap("OkButton");
         Assert.False(In(game, () => Manager.OnTutorial));
         game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
         var npcHp = HP(game).Npc;
-        game.UntilMainMenu();
         Assert.True(npcHp > 0);
+        game.WinByKeys();
+        game.UntilMainMenu();
     }
 }

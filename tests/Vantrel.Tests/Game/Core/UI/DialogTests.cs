@@ -161,10 +161,10 @@ public sealed class DialogTests
         using var game = UiGame.New(more: app =>
         {
             var pool = Vantrel.Engine.Pooling.PoolManager.Of(app).Find(DialogManager.PoolName)!;
-            pool.Register(nameof(DialogIndex.RatingDialog), () => new Node("Plain"));
+            pool.Register(nameof(DialogIndex.AchievementDialog), () => new Node("Plain"));
         });
-        game.ExpectError("View prefab not found RatingDialog");
-        game.In(() => DialogManager.Show(DialogIndex.RatingDialog));
+        game.ExpectError("View prefab not found AchievementDialog");
+        game.In(() => DialogManager.Show(DialogIndex.AchievementDialog));
         Assert.Null(game.In(DialogManager.CurrentDialog));
         game.Step();
     }
