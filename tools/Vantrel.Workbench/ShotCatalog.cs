@@ -16,6 +16,8 @@ public static class ShotCatalog
             yield return shot;
         foreach (var shot in FighterShots.All())
             yield return shot;
+        foreach (var shot in RosterShots.All())
+            yield return shot;
         foreach (var shot in BattleShots.All())
             yield return shot;
         foreach (var shot in ResultShots.All())
