@@ -287,38 +287,40 @@ def juniper(W, s, f, L, c):
 
 
 def cinder(W, s, f, L, c):
-    """Ash dancer: two heavy braids that trail from the nape, smoking at the tips; a plume of smoke rises behind."""
+    """Ash dancer: two heavy braids down the back with ember tips, and a plume of smoke curling up from the crown."""
     hair_col, hair_sh = c["hair"]
     tip = "#FF6A2A" if L >= 1 else "#C23A24"
-    upper = rod("M0 0 L0 58", hair_col, 16) + f'<path d="M0 4 L0 58" stroke="{hair_sh}" stroke-width="16" stroke-dasharray="7 7"/>\n'
-    place(s, "scarf1", W.part(f, "braid", vsvg((-14, -6, 28, 70), upper)), "bone", (-14, -6, 28, 70))
-    lower = rod("M0 0 L0 44", hair_col, 14) + f'<path d="M0 4 L0 44" stroke="{hair_sh}" stroke-width="14" stroke-dasharray="7 7"/>\n'
-    lower += f'<path d="M-9 44 L9 44 L5 62 L-5 62 Z" fill="{tip}" stroke="{OUT}" stroke-width="3.5" stroke-linejoin="round"/>\n'
-    for cx, cy, r in ((6, 72, 9), (-6, 82, 11), (8, 92, 8)):
-        lower += f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="#6E6472" stroke="{OUT}" stroke-width="3"/>\n'
-    if L >= 1:
-        lower += halo(0, 60, 16, "#FFB03A")
-    place(s, "scarf2", W.part(f, "braid_tip", vsvg((-20, -6, 40, 112), lower)), "bone", (-20, -6, 40, 112))
-    smoke = ""
-    puffs = ((24, 10, 14), (12, -10, 16), (20, -34, 14), (4, -50, 15), (14, -74, 12), (-2, -90, 10))
+    braids = ""
+    for x0, bend, ln in ((30, -26, 150), (24, -40, 128)):
+        d = f"M{x0} 44 Q{x0 + bend} 90 {x0 + bend * 0.6:.0f} {ln}"
+        braids += rod(d, hair_col, 15)
+        braids += f'<path d="{d}" fill="none" stroke="{hair_sh}" stroke-width="15" stroke-dasharray="6 8"/>\n'
+        tx, ty = x0 + bend * 0.6, ln
+        braids += f'<path d="M{tx - 9:.0f} {ty} L{tx + 9:.0f} {ty} L{tx + 5:.0f} {ty + 18} L{tx - 5:.0f} {ty + 18} Z" fill="{tip}" stroke="{OUT}" stroke-width="3.5" stroke-linejoin="round"/>\n'
+    grey, light = ("#6E6472", "#9A90A0") if L < 2 else ("#7A4A4A", "#B07A6A")
+    plume = ("M34 18 Q8 -4 22 -30 Q36 -50 18 -72 Q4 -92 20 -112 Q30 -124 44 -126 Q30 -110 36 -96 Q50 -76 40 -54 "
+             "Q30 -34 46 -18 Q56 -8 50 8 Z")
     if L == 2:
-        puffs += ((-14, -104, 12), (0, -122, 9))
-    for cx, cy, r in puffs:
-        smoke += f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="{"#6E6472" if L < 2 else "#8A5A5A"}" stroke="{OUT}" stroke-width="3.5"/>\n'
-    smoke += '<path d="M8 -14 Q16 -20 22 -12 M0 -54 Q8 -60 14 -52" stroke="#A39AA8" stroke-width="3" fill="none"/>\n'
-    add(c, "behind_head", vsvg((-30, -136, 64, 170), smoke), (-30, -136, 64, 170))
+        plume = ("M34 18 Q8 -4 22 -30 Q36 -50 18 -72 Q4 -92 20 -112 Q34 -136 60 -150 Q40 -128 40 -110 Q50 -86 40 -54 "
+                 "Q30 -34 46 -18 Q56 -8 50 8 Z")
+    smoke = blob(plume, grey, "#4A4250", light, '<path d="M30 -30 Q40 -44 30 -60 M28 -90 Q36 -100 32 -112" stroke="#4A4250" stroke-width="3" fill="none"/>\n')
+    add(c, "behind_head", vsvg((-20, -160, 110, 340), smoke + braids), (-20, -160, 110, 340))
     ember = ('<path d="M22 40 L34 26 L46 38 L58 24 L70 40" fill="none" stroke="#1B1533" stroke-width="9" stroke-linejoin="round"/>\n'
              '<path d="M22 40 L34 26 L46 38 L58 24 L70 40" fill="none" stroke="#FF6A2A" stroke-width="4.5" stroke-linejoin="round"/>\n')
     place(s, "headgear", W.part(f, "ember_band", vsvg((0, 0, 100, 100), ember)), "head", (0, 0, 100, 100))
     if L >= 1:
         add(c, "glow_head", vsvg((0, 0, 100, 100), glow(["M22 40 L34 26 L46 38 L58 24 L70 40"], c["glow"], 2.0)), (0, 0, 100, 100))
+        add(c, "glow_head", vsvg((-40, 100, 100, 100), halo(5, 140, 18, "#FF8A3A") + halo(0, 160, 18, "#FF8A3A")), (-40, 100, 100, 100))
+        wraps = "".join(f'<rect x="2" y="{y}" width="34" height="7" fill="{c["accent"]}" stroke="{OUT}" stroke-width="2.5"/>\n' for y in (10, 24))
+        anklet = blob("M4 4 L34 4 L36 34 L2 34 Z", "#3A2A2E", "#241A1E", "#B89AA0", wraps)
+        place(s, "hipFront", W.part(f, "sash_tail", vsvg((0, 0, 38, 38), anklet)), "bone", (-19, -2, 38, 38))
     if L == 2:
         fire = ""
         for x, h in ((12, 46), (28, 62), (44, 52), (60, 66), (76, 44)):
             fire += f'<path d="M{x - 9} 30 Q{x - 10} {30 - h * 0.5} {x} {30 - h} Q{x + 10} {30 - h * 0.5} {x + 9} 30 Z" fill="#FF7A2A" stroke="{OUT}" stroke-width="3.5" stroke-linejoin="round"/>\n'
             fire += f'<path d="M{x - 4} 30 Q{x - 4} {30 - h * 0.4} {x} {30 - h * 0.65} Q{x + 4} {30 - h * 0.4} {x + 4} 30 Z" fill="#FFE27A"/>\n'
-        place(s, "shoulderBack", W.part(f, "ash_fire", vsvg((0, -40, 90, 74), fire)), "chest", (-6, -30, 90, 74))
-        add(c, "glow_chest", vsvg((0, -40, 90, 74), halo(44, 0, 44, "#FF7A2A")), (-6, -30, 90, 74))
+        place(s, "shoulderFront", W.part(f, "ash_fire", vsvg((0, -40, 90, 74), fire)), "chest", (20, -34, 90, 74))
+        add(c, "glow_chest", vsvg((0, -40, 90, 74), halo(44, 0, 44, "#FF7A2A")), (20, -34, 90, 74))
 
 
 def marlo(W, s, f, L, c):
@@ -368,56 +370,66 @@ def tamsin(W, s, f, L, c):
               rod("M0 -4 L0 -18", "#5A3A2A", 6))
     place(s, "charm", W.part(f, "rapier", vsvg((-18, -24, 36, 124), rapier)), "bone", (-18, -24, 36, 124))
     if L >= 1:
-        capelet = blob("M6 4 Q40 -4 60 10 L56 70 Q34 78 10 70 Z", c["accent"], c["accent2"], "#FFFFFF",
-                       f'<path d="M10 60 Q34 68 56 60" stroke="{c["trim"]}" stroke-width="5" fill="none"/>\n')
-        place(s, "shoulderBack", W.part(f, "capelet", vsvg((0, -6, 66, 86), capelet)), "chest", (0, -6, 66, 86))
+        ln = 96 if L == 1 else 150
+        capelet = blob(f"M50 2 Q80 4 84 24 L70 {ln} Q30 {ln + 16} -14 {ln - 6} L16 26 Q20 4 50 2 Z", c["coat"][1], "#3A0E20", c["coat"][2],
+                       f'<path d="M-10 {ln - 10} Q30 {ln + 6} 72 {ln - 6}" stroke="{c["accent"]}" stroke-width="7" fill="none"/>\n')
+        place(s, "cape", W.part(f, "fencer_cape", vsvg((-20, -4, 110, ln + 24), capelet)), "chest", (-54, -2, 110, ln + 24))
 
 
 def oxbow(W, s, f, L, c):
-    """River wrestler: a wooden yoke across the shoulders with great curved horns at its ends."""
+    """River wrestler: a short wooden yoke across the shoulders, its ends sweeping up into great horns."""
     wood, wood_sh = "#8A5A34", "#5E3A20"
     horn, horn_sh = "#EDE2C4", "#B8A880"
-    beam = blob("M-44 -6 Q44 -18 132 -6 L132 12 Q44 2 -44 12 Z", wood, wood_sh, "#E2B88A",
-                '<path d="M-30 0 L120 0" stroke="#5E3A20" stroke-width="2.5"/>\n')
-    hl = blob("M-40 0 Q-70 -10 -74 -44 Q-76 -70 -54 -92 Q-60 -60 -50 -40 Q-40 -20 -24 -6 Z", horn, horn_sh, "#FFFFFF")
-    hr = blob("M128 0 Q158 -10 162 -44 Q164 -70 142 -92 Q148 -60 138 -40 Q128 -20 112 -6 Z", horn, horn_sh, "#FFFFFF")
+    beam = blob("M-16 -10 Q44 -20 104 -10 L104 14 Q44 4 -16 14 Z", wood, wood_sh, "#E2B88A",
+                '<path d="M-8 2 L96 2" stroke="#5E3A20" stroke-width="2.5"/>\n')
+    hl = blob("M-12 12 Q-44 16 -54 -8 Q-62 -32 -46 -66 Q-44 -40 -32 -24 Q-22 -12 -4 -12 Z", horn, horn_sh, "#FFFFFF",
+              '<path d="M-52 -20 L-38 -22 M-48 -4 L-34 -10" stroke="#B8A880" stroke-width="3"/>\n')
+    hr = blob("M100 12 Q132 16 142 -8 Q150 -32 134 -66 Q132 -40 120 -24 Q110 -12 92 -12 Z", horn, horn_sh, "#FFFFFF",
+              '<path d="M140 -20 L126 -22 M136 -4 L122 -10" stroke="#B8A880" stroke-width="3"/>\n')
     rope = ""
     if L >= 1:
-        rope = "".join(f'<path d="M{x} -10 L{x + 6} 14" stroke="#D9C08A" stroke-width="5"/><path d="M{x} -10 L{x + 6} 14" stroke="{OUT}" stroke-width="1.5"/>\n' for x in (-36, -28, 116, 124))
-        rope += "".join(dot(x, 20, 5, "#5FA8C8", 2.5) for x in (-32, 120))
+        rope = "".join(f'<path d="M{x} -12 L{x + 6} 16" stroke="#D9C08A" stroke-width="5"/><path d="M{x} -12 L{x + 6} 16" stroke="{OUT}" stroke-width="1.5"/>\n' for x in (-10, -2, 88, 96))
+        rope += "".join(dot(x, 24, 6, "#5FA8C8", 2.5) for x in (-6, 92))
     tips = ""
     if L == 2:
-        tips = blob("M-54 -92 L-50 -118 L-42 -90 Z", c["glow"], c["accent2"]) + blob("M142 -92 L146 -118 L154 -90 Z", c["glow"], c["accent2"])
-    place(s, "collar", W.part(f, "horned_yoke", vsvg((-80, -124, 248, 150), tips + hl + hr + beam + rope)), "chest", (-80, -124, 248, 150))
-    if L == 2:
-        g = vsvg((-80, -124, 248, 150), glow(["M-74 -44 Q-76 -70 -54 -92", "M162 -44 Q164 -70 142 -92"], c["glow"], 2.5))
-        add(c, "glow_chest", g, (-80, -124, 248, 150))
+        tips = blob("M-50 -60 L-50 -92 L-40 -64 Z", c["glow"], c["accent2"]) + blob("M130 -60 L138 -92 L140 -62 Z", c["glow"], c["accent2"])
+        add(c, "glow_chest", vsvg((-70, -100, 230, 130), glow(["M-54 -8 Q-62 -32 -46 -66", "M142 -8 Q150 -32 134 -66"], c["glow"], 2.5)), (-70, -100, 230, 130))
+    place(s, "collar", W.part(f, "horned_yoke", vsvg((-70, -100, 230, 130), tips + hl + hr + beam + rope)), "chest", (-70, -100, 230, 130))
     belt = blob("M4 4 L56 4 L58 30 L2 30 Z", "#C9962E", "#8E6420", "#FFE7A8", dot(30, 17, 7, "#5FA8C8", 3))
-    place(s, "hipFront", W.part(f, "champion_belt", vsvg((0, 0, 60, 34), belt)), "bone", (-30, -4, 60, 34))
+    if L >= 1:
+        place(s, "hipFront", W.part(f, "champion_belt", vsvg((0, 0, 60, 34), belt)), "bone", (-30, -4, 60, 34))
+    if L == 2:
+        sash = art.strip(40, 110, "#2A7AA8", "#1A5070", "#B0E8FF", uid=uid(), notch=True, stripes=[(30, "#5FC8F2"), (60, "#5FC8F2")])
+        place(s, "tailBack", W.part(f, "river_sash", sash), "bone", (-20, -6, 40, 110))
 
 
 def quill(W, s, f, L, c):
-    """Paper mage: folded paper wings, faceted like a paper bird's."""
+    """Paper mage: folded paper wings rising behind the shoulders, faceted like a paper bird's."""
     paper, fold = "#F6EEDC", "#CFC2A4"
     n = 3 + L
     body = ""
     for i in range(n):
-        a = i / (n - 1 if n > 1 else 1)
-        tipx, tipy = -120 + 40 * a - 10 * i, -90 + 50 * a
-        d = f"M40 20 L{tipx:.0f} {tipy:.0f} L{tipx + 30 + 10 * a:.0f} {tipy + 50:.0f} Z"
-        body += blob(d, paper, fold, "#FFFFFF", f'<path d="M40 20 L{tipx + 15:.0f} {tipy + 25:.0f}" stroke="{fold}" stroke-width="2.5"/>\n', lift=(4, -5))
-    front = blob("M44 24 L110 -70 L96 0 L132 -20 L74 50 Z", paper, fold, "#FFFFFF", '<path d="M44 24 L110 -70 M74 50 L96 0" stroke="#CFC2A4" stroke-width="2.5"/>\n')
+        # Feathers of folded paper fan from straight up to far back, each a long creased triangle.
+        ang = math.radians(96 + 54 * i / (n - 1))
+        ln = 160 - 16 * abs(i - (n - 1) / 2)
+        tipx, tipy = 36 + ln * math.cos(ang), 30 - ln * math.sin(ang)
+        side = [(36 + 0.55 * ln * math.cos(ang + s_), 30 - 0.55 * ln * math.sin(ang + s_)) for s_ in (0.2, -0.2)]
+        d = f"M36 30 L{side[0][0]:.0f} {side[0][1]:.0f} L{tipx:.0f} {tipy:.0f} L{side[1][0]:.0f} {side[1][1]:.0f} Z"
+        body += blob(d, paper if i % 2 == 0 else "#EADFC4", fold, "#FFFFFF",
+                     f'<path d="M36 30 L{tipx:.0f} {tipy:.0f}" stroke="{fold}" stroke-width="2.5"/>\n', lift=(4, -5))
     ink = ""
     if L >= 1:
-        ink = ('<path d="M-60 -30 l8 -6 m4 10 l10 -8 M-86 -54 l6 4 l6 -8" stroke="#2A2A5A" stroke-width="3" fill="none"/>\n'
-               '<path d="M90 -30 l8 -6 m-2 14 l10 -8" stroke="#2A2A5A" stroke-width="3" fill="none"/>\n')
-    place(s, "cape", W.part(f, "paper_wings", vsvg((-140, -100, 280, 160), body + front + ink)), "chest", (-140, -100, 280, 160))
-    if L == 2:
-        g = vsvg((-140, -100, 280, 160), glow([f"M40 20 L{-120} {-90}", "M44 24 L110 -70", "M74 50 L132 -20"], c["glow"], 2.2))
-        add(c, "glow_chest", g, (-140, -100, 280, 160))
+        ink = ('<path d="M-50 -60 l8 -6 m4 10 l10 -8 M-70 -90 l6 4 l6 -8 M-20 -40 l8 -4" stroke="#2A2A5A" stroke-width="3" fill="none"/>\n')
+    place(s, "cape", W.part(f, "paper_wings", vsvg((-130, -140, 190, 200), body + ink)), "chest", (-130, -140, 190, 200))
+    if L >= 1:
+        add(c, "glow_chest", vsvg((-130, -140, 190, 200), glow(["M36 30 L10 -110", "M36 30 L-90 -50"] if L == 2 else ["M-50 -60 l8 -6 m4 10 l10 -8"], c["glow"], 2.2)),
+            (-130, -140, 190, 200))
     hat = blob("M26 24 L50 -26 L80 22 Z", paper, fold, "#FFFFFF", '<path d="M50 -26 L52 22" stroke="#CFC2A4" stroke-width="2.5"/>\n')
     brim = f'<path d="M16 28 Q50 14 88 26" stroke="{OUT}" stroke-width="9" fill="none" stroke-linecap="round"/><path d="M16 28 Q50 14 88 26" stroke="{c["accent"]}" stroke-width="4.5" fill="none" stroke-linecap="round"/>\n'
     place(s, "headgear", W.part(f, "paper_hat", vsvg((10, -32, 84, 66), hat + brim)), "head", (10, -32, 84, 66))
+    if L == 2:
+        crane = blob("M0 20 L20 0 L30 14 L54 4 L40 24 L20 30 Z", paper, fold, "#FFFFFF", '<path d="M20 0 L20 30" stroke="#CFC2A4" stroke-width="2"/>\n')
+        place(s, "shoulderFront", W.part(f, "paper_crane", vsvg((0, -4, 58, 38), crane)), "chest", (50, -40, 58, 38))
 
 
 def dynamo(W, s, f, L, c):
@@ -426,11 +438,14 @@ def dynamo(W, s, f, L, c):
     coil = ""
     for i in range(6):
         y = 100 - i * 20
-        coil += (f'<ellipse cx="30" cy="{y}" rx="30" ry="9" fill="none" stroke="{OUT}" stroke-width="11"/>\n'
-                 f'<ellipse cx="30" cy="{y}" rx="30" ry="9" fill="none" stroke="{cop}" stroke-width="6"/>\n'
-                 f'<path d="M2 {y} A30 9 0 0 0 30 {y + 9}" fill="none" stroke="{cop_sh}" stroke-width="6"/>\n')
+        coil += (f'<ellipse cx="30" cy="{y}" rx="24" ry="8" fill="none" stroke="{OUT}" stroke-width="11"/>\n'
+                 f'<ellipse cx="30" cy="{y}" rx="24" ry="8" fill="none" stroke="{cop}" stroke-width="6"/>\n'
+                 f'<path d="M6 {y} A24 8 0 0 0 30 {y + 8}" fill="none" stroke="{cop_sh}" stroke-width="6"/>\n')
     post = rod("M30 -20 L30 110", "#6E6A78", 8)
-    key = blob("M30 -22 Q6 -40 4 -60 Q14 -76 30 -52 Q46 -76 56 -60 Q54 -40 30 -22 Z", "#C9962E", "#8E6420", "#FFE7A8")
+    key = (rod("M30 -20 L30 -36", "#C9962E", 7) +
+           f'<ellipse cx="12" cy="-50" rx="16" ry="12" fill="#C9962E" stroke="{OUT}" stroke-width="4.5"/><ellipse cx="12" cy="-50" rx="6" ry="4" fill="#1B1533"/>\n'
+           f'<ellipse cx="48" cy="-50" rx="16" ry="12" fill="#C9962E" stroke="{OUT}" stroke-width="4.5"/><ellipse cx="48" cy="-50" rx="6" ry="4" fill="#1B1533"/>\n'
+           + dot(30, -44, 7, "#8E6420", 3.5))
     place(s, "cape", W.part(f, "coil_back", vsvg((-6, -80, 72, 196), post + coil + key)), "chest", (-50, -70, 72, 196))
     if L >= 1:
         sparks = glow(["M-2 40 L-14 30 L-6 22 L-20 12", "M62 60 L76 50 L66 42 L80 32"], c["glow"], 2.2)
@@ -500,7 +515,8 @@ def nyx(W, s, f, L, c):
     crescent = blob("M-40 -60 Q-30 30 50 44 Q130 40 144 -56 Q120 10 52 16 Q-10 14 -40 -60 Z", moon, "#A8A0D0" if L < 2 else "#D9A23A", "#FFFFFF")
     corona = ""
     if L >= 1:
-        corona = f'<circle cx="52" cy="-16" r="40" fill="#1E1830" stroke="{OUT}" stroke-width="4"/>\n'
+        corona = (f'<circle cx="52" cy="-16" r="40" fill="#1E1830" stroke="{OUT}" stroke-width="4"/>\n'
+                  f'<circle cx="52" cy="-16" r="35" fill="none" stroke="#E8E2FF" stroke-width="3"/>\n')
     add(c, "behind_head", vsvg((-50, -70, 204, 124), corona + crescent), (-50, -70, 204, 124))
     mask = blob("M40 38 Q62 30 90 40 L88 56 Q76 62 66 56 Q58 62 42 56 Z", "#2A2448", "#17142A", "#8A80B8",
                 '<path d="M62 46 Q68 44 72 48 M78 46 Q82 44 86 48" stroke="#E8E2FF" stroke-width="3" fill="none"/>\n')
@@ -556,33 +572,39 @@ def solenne(W, s, f, L, c):
                f'<path d="M20 30 Q52 16 86 26" stroke="{gold}" stroke-width="5" fill="none" stroke-linecap="round"/>\n' + dot(72, 22, 5, "#FF6A3D", 3))
     place(s, "headgear", W.part(f, "circlet", vsvg((10, 10, 84, 30), circlet)), "head", (10, 10, 84, 30))
     if L >= 1:
-        g = vsvg((-40, -48, 184, 184), halo(52, 44, 92, c["glow"]) if L == 2 else glow(["M52 -16 A60 60 0 0 1 112 44"], c["glow"], 2))
+        g = vsvg((-40, -48, 184, 184), glow(["M52 -16 A60 60 0 1 1 51.9 -16"], c["glow"], 3.5) if L == 2 else glow(["M52 -16 A60 60 0 0 1 112 44"], c["glow"], 2))
         add(c, "glow_head", g, (-40, -48, 184, 184))
 
 
 def ravel(W, s, f, L, c):
-    """Puppeteer: four long spindles fanning from the back, strings hanging from their tips."""
+    """Puppeteer: four long spindles fanning from a control bar on the back, strings hanging from their tips."""
     wood, wood_sh = "#A8743A", "#6E4A22"
-    tips = [(-70, -80), (-30, -104), (20, -104), (60, -80)]
+    tips = [(-84, -70), (-50, -112), (-4, -124), (40, -100)]
     body = ""
     strings = ""
     for x, y in tips:
-        body += rod(f"M0 30 L{x} {y}", wood, 7, "#E2C08A")
-        body += dot(x, y, 7, c["accent"], 3)
-        strings += f'<path d="M{x} {y} L{x + 4} {y + 110}" stroke="{"#FFFFFF" if L else "#E2E2F2"}" stroke-width="1.8" opacity="0.9"/>\n'
-    hub = dot(0, 30, 12, "#6E4A22", 4)
-    place(s, "cape", W.part(f, "spindles", vsvg((-84, -116, 160, 160), strings + body + hub)), "chest", (-40, -96, 160, 160))
+        body += rod(f"M-10 36 L{x} {y}", wood, 13, "#E2C08A")
+        body += dot(x, y, 12, c["accent"], 3.5) + f'<circle cx="{x - 3}" cy="{y - 3}" r="3" fill="#FFFFFF"/>\n'
+        strings += f'<path d="M{x} {y} L{x + 6} {y + 130}" stroke="{"#FFFFFF" if L else "#D8D8EA"}" stroke-width="2.2" opacity="0.9"/>\n'
+    bar = blob("M-40 26 L24 26 L24 44 L-40 44 Z", wood, wood_sh, "#E2C08A")
+    place(s, "cape", W.part(f, "spindles", vsvg((-100, -140, 160, 200), strings + body + bar)), "chest", (-70, -110, 160, 200))
     if L >= 1:
-        g = vsvg((-84, -116, 160, 160), glow([f"M{x} {y} L{x + 4} {y + 110}" for x, y in tips], c["glow"], 1.4))
-        add(c, "glow_chest", g, (-40, -96, 160, 160))
-    if L == 2:
+        add(c, "glow_chest", vsvg((-100, -140, 160, 200), glow([f"M{x} {y} L{x + 6} {y + 130}" for x, y in tips], c["glow"], 1.5)), (-70, -110, 160, 200))
         pup = (blob("M8 14 Q8 0 20 0 Q32 0 32 14 Q32 26 20 26 Q8 26 8 14 Z", "#F2D2B0", "#C8A080") +
-               blob("M6 26 L34 26 L30 56 L10 56 Z", c["accent"], c["accent2"]) + rod("M20 -20 L20 0", "#FFFFFF", 1.5))
-        place(s, "charm", W.part(f, "puppet", vsvg((0, -20, 40, 80), pup)), "bone", (-20, -10, 40, 80))
+               blob("M6 26 L34 26 L30 58 L10 58 Z", c["accent"], c["accent2"]) + rod("M20 -20 L20 0", "#FFFFFF", 1.5) +
+               '<circle cx="24" cy="12" r="2" fill="#1B1533"/>\n')
+        place(s, "charm", W.part(f, "puppet", vsvg((0, -20, 40, 82), pup)), "bone", (-20, -10, 40, 82))
     hat = blob("M22 30 Q20 -4 52 -4 Q82 -4 84 28 Z", "#2A2438", "#17142A", "#8A80B8",
                f'<rect x="18" y="16" width="70" height="8" fill="{c["accent"]}"/>\n')
     hat += blob("M8 30 Q52 20 98 30 L96 38 Q52 30 10 38 Z", "#2A2438", "#17142A", "#8A80B8")
-    place(s, "headgear", W.part(f, "top_hat", vsvg((4, -10, 98, 52), hat)), "head", (4, -10, 98, 52))
+    if L == 2:
+        hat = blob("M22 30 Q20 -40 52 -40 Q82 -40 84 28 Z", "#2A2438", "#17142A", "#8A80B8",
+                   f'<rect x="18" y="12" width="70" height="10" fill="{c["accent"]}"/>\n') + blob("M8 30 Q52 20 98 30 L96 38 Q52 30 10 38 Z", "#2A2438", "#17142A", "#8A80B8")
+    place(s, "headgear", W.part(f, "top_hat", vsvg((4, -46, 98, 88), hat)), "head", (4, -46, 98, 88))
+    if L == 2:
+        cape = blob("M50 4 Q86 8 90 40 L84 130 L66 118 L50 134 L34 118 L16 130 L20 40 Q20 6 50 4 Z", "#2A2438", "#17142A", "#8A80B8",
+                    f'<path d="M16 40 L90 40" stroke="{c["accent"]}" stroke-width="4"/>\n')
+        place(s, "tailBack", W.part(f, "tail_coat", vsvg((0, 0, 100, 136), cape)), "bone", (-50, -6, 100, 136))
 
 
 def blue(W, s, f, L, c):
@@ -670,7 +692,7 @@ def white_bear(W, s, f, L, c):
     if L >= 1:
         claws = "".join(blob(f"M{x} 0 Q{x + 8} 12 {x + 2} 24 Q{x - 4} 12 {x} 0 Z", "#F2E8D0", "#C8B890") for x in (14, 30, 46, 62))
         claws = '<path d="M6 2 Q40 14 76 2" stroke="#6A4330" stroke-width="4" fill="none"/>\n' + claws
-        place(s, "shoulderBack", W.part(f, "claw_necklace", vsvg((0, -6, 84, 34), claws)), "chest", (6, 2, 84, 34))
+        place(s, "collar", W.part(f, "claw_necklace", vsvg((0, -6, 84, 34), claws)), "chest", (6, 6, 84, 34))
     if L == 2:
         g = vsvg((0, -4, 96, 180), glow(["M30 40 L40 60 L30 80 L40 100", "M60 40 L52 60 L62 80 L54 100"], c["glow"], 2.6))
         add(c, "glow_chest", g, (-40, -6, 96, 180))
@@ -679,26 +701,30 @@ def white_bear(W, s, f, L, c):
 
 
 def pipit(W, s, f, L, c):
-    """Kite child: a big diamond kite strapped to the back, its bowed tail trailing."""
+    """Kite child: a big diamond kite strapped to the back and rising over the head, its bowed tail trailing."""
     k1, k2 = c["accent"], c["trim"]
-    kite = (blob("M40 -100 L96 -20 L40 60 L-16 -20 Z", k1, c["accent2"], "#FFFFFF") +
-            f'<path d="M40 -100 L40 60 M-16 -20 L96 -20" stroke="{OUT}" stroke-width="3"/>\n' +
-            f'<path d="M40 -100 L96 -20 L40 -20 Z" fill="{k2}" opacity="0.9"/><path d="M40 -20 L-16 -20 L40 60 Z" fill="{k2}" opacity="0.9"/>\n')
+    kx, ky = -30, -90
+    d = f"M{kx} {ky - 70} L{kx + 50} {ky} L{kx} {ky + 90} L{kx - 50} {ky} Z"
+    kite = (blob(d, k1, c["accent2"], "#FFFFFF") +
+            f'<path d="M{kx} {ky - 70} L{kx + 50} {ky} L{kx} {ky} Z" fill="{k2}"/><path d="M{kx} {ky} L{kx - 50} {ky} L{kx} {ky + 90} Z" fill="{k2}"/>\n'
+            f'<path d="M{kx} {ky - 70} L{kx} {ky + 90} M{kx - 50} {ky} L{kx + 50} {ky}" stroke="{OUT}" stroke-width="3"/>\n'
+            f'<path d="{d}" fill="none" stroke="{OUT}" stroke-width="{SW}" stroke-linejoin="round"/>\n')
     if L >= 1:
-        kite += f'<circle cx="40" cy="-20" r="10" fill="#FFFFFF" stroke="{OUT}" stroke-width="3"/>\n'
+        kite += f'<circle cx="{kx}" cy="{ky}" r="11" fill="#FFFFFF" stroke="{OUT}" stroke-width="3"/><path d="M{kx - 5} {ky} L{kx + 5} {ky} M{kx} {ky - 5} L{kx} {ky + 5}" stroke="{k1}" stroke-width="3"/>\n'
     if L == 2:
-        kite = blob("M-40 -60 L-10 -20 L-40 20 L-70 -20 Z", c["trim"], c["accent2"], "#FFFFFF") + kite
-    place(s, "cape", W.part(f, "kite", vsvg((-76, -106, 178, 172), kite)), "chest", (-74, -110, 178, 172))
+        kite = blob(f"M{kx - 60} {ky - 70} L{kx - 30} {ky - 40} L{kx - 60} {ky} L{kx - 90} {ky - 40} Z", "#3DDCFF", "#1A8AB8", "#FFFFFF") + kite
+    strap = rod(f"M{kx} {ky + 90} L20 40", "#6A4330", 5)
+    place(s, "cape", W.part(f, "kite", vsvg((-130, -170, 200, 220), strap + kite)), "chest", (-110, -160, 200, 220))
     bows = rod("M0 0 Q-6 40 4 80", "#F4F0FF", 2.5)
     for y in (24, 52, 78):
         bows += f'<path d="M-10 {y - 6} L0 {y} L-10 {y + 6} Z M10 {y - 6} L0 {y} L10 {y + 6} Z" fill="{k2}" stroke="{OUT}" stroke-width="2.5" stroke-linejoin="round"/>\n'
-    place(s, "scarf1", W.part(f, "kite_tail", vsvg((-14, 0, 28, 90), bows)), "bone", (-14, 0, 28, 90))
-    place(s, "scarf2", W.part(f, "kite_tail_end", vsvg((-14, 0, 28, 90), bows)), "bone", (-14, 0, 28, 90))
+    place(s, "tailBack", W.part(f, "kite_tail", vsvg((-14, 0, 28, 90), bows)), "bone", (-14, 0, 28, 90))
     if L >= 1:
-        g = vsvg((-76, -106, 178, 172), glow(["M40 -100 L96 -20 L40 60 L-16 -20 Z"], c["glow"], 2.0))
-        add(c, "glow_chest", g, (-74, -110, 178, 172))
+        add(c, "glow_chest", vsvg((-130, -170, 200, 220), glow([d], c["glow"], 2.0)), (-110, -160, 200, 220))
     cap = blob("M20 30 Q20 4 52 2 Q82 2 86 24 L108 30 Q70 36 20 34 Z", c["coat"][0], c["coat"][1], c["coat"][2])
-    place(s, "headgear", W.part(f, "cap", vsvg((14, -2, 98, 40), cap)), "head", (14, -2, 98, 40))
+    if L == 2:
+        cap += dot(52, 0, 7, c["accent"], 3)
+    place(s, "headgear", W.part(f, "cap", vsvg((14, -10, 98, 48), cap)), "head", (14, -10, 98, 48))
 
 
 def gantry(W, s, f, L, c):
@@ -770,28 +796,32 @@ def warden(W, s, f, L, c):
 
 
 def zenith(W, s, f, L, c):
-    """Astronomer: an orrery on the back, rings and planets about a small sun above the shoulders."""
+    """Astronomer: an orrery carried on a mast from the back, its rings and planets turning above one shoulder."""
     brass = "#C9962E"
-    cx, cy = 20, -40
-    body = ""
-    rings = [(70, 22, -18), (54, 54, 30)] + ([(86, 30, 12)] if L >= 1 else [])
+    cx, cy = -46, -96
+    body = rod(f"M-6 40 L-6 -10 Q-8 -40 {cx} {cy}", "#6E4A22", 7, "#E2C08A")
+    rings = [(58, 18, -20), (46, 46, 34)] + ([(70, 26, 12)] if L >= 1 else [])
     for rx, ry, r in rings:
         body += (f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" transform="rotate({r} {cx} {cy})" fill="none" stroke="{OUT}" stroke-width="9"/>\n'
                  f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" transform="rotate({r} {cx} {cy})" fill="none" stroke="{brass}" stroke-width="4.5"/>\n')
-    body += rod(f"M{cx} {cy} L{cx} 40", "#6E4A22", 6)
-    body += dot(cx, cy, 14, "#FFC53D", 4)
-    planets = [(cx + 66, cy - 22, 9, "#5FA8C8"), (cx - 40, cy + 42, 8, "#FF6A3D"), (cx - 62, cy - 8, 6, "#9DFF6A")]
-    if L == 2:
-        planets += [(cx + 30, cy - 60, 10, "#C58CFF"), (cx + 80, cy + 26, 7, "#FFFFFF")]
-    body += "".join(dot(x, y, r, col, 3) for x, y, r, col in planets)
-    place(s, "cape", W.part(f, "orrery", vsvg((-80, -110, 200, 160), body)), "chest", (-56, -120, 200, 160))
+    body += dot(cx, cy, 15, "#FFC53D", 4) + f'<circle cx="{cx - 4}" cy="{cy - 4}" r="5" fill="#FFF2B0"/>\n'
+    planets = [(cx + 54, cy - 20, 9, "#5FA8C8"), (cx - 34, cy + 36, 8, "#FF6A3D"), (cx - 52, cy - 8, 6, "#9DFF6A")]
     if L >= 1:
-        g = vsvg((-80, -110, 200, 160), halo(cx, cy, 30 if L == 1 else 44, c["glow"]))
-        add(c, "glow_chest", g, (-56, -120, 200, 160))
+        planets += [(cx + 20, cy - 46, 7, "#F2F4FA")]
+    if L == 2:
+        planets += [(cx + 60, cy + 24, 10, "#C58CFF"), (cx - 10, cy + 50, 6, "#FFFFFF")]
+    body += "".join(dot(x, y, r, col, 3) for x, y, r, col in planets)
+    place(s, "cape", W.part(f, "orrery", vsvg((-130, -160, 170, 210), body)), "chest", (-130, -160, 170, 210))
+    if L >= 1:
+        add(c, "glow_chest", vsvg((-130, -160, 170, 210), halo(cx, cy, 30 if L == 1 else 46, c["glow"])), (-130, -160, 170, 210))
     cap = blob("M20 28 Q22 4 52 2 Q80 4 86 26 Z", c["coat"][0], c["coat"][1], c["coat"][2],
                "".join(f'<circle cx="{x}" cy="{y}" r="2" fill="#FFE27A"/>\n' for x, y in ((40, 14), (60, 10), (72, 20))))
     lens = dot(80, 52, 8, "#BFEBFF", 3) + '<path d="M72 52 L60 50" stroke="#1B1533" stroke-width="2.5"/>\n'
     place(s, "headgear", W.part(f, "star_cap", vsvg((14, -4, 80, 68), cap + lens)), "head", (14, -4, 80, 68))
+    if L == 2:
+        robe = blob("M50 4 Q86 8 90 40 L86 140 Q50 150 12 140 L18 40 Q20 6 50 4 Z", c["coat"][0], c["coat"][1], c["coat"][2],
+                    "".join(f'<circle cx="{x}" cy="{y}" r="2.5" fill="#FFE27A"/>\n' for x, y in ((40, 50), (66, 80), (34, 110), (70, 124))))
+        place(s, "tailBack", W.part(f, "star_robe", vsvg((0, 0, 100, 150), robe)), "bone", (-50, -6, 100, 150))
 
 
 def zarvok(W, s, f, L, c):
@@ -814,12 +844,15 @@ def zarvok(W, s, f, L, c):
         horns = blob("M30 10 L22 -30 L44 4 Z", "#C9962E", "#8E6420") + blob("M54 2 L60 -40 L70 6 Z", "#C9962E", "#8E6420")
     place(s, "headgear", W.part(f, "black_helm", vsvg((10, -44, 88, 114), horns + helm)), "head", (10, -44, 88, 114))
     if L >= 1:
+        cape = blob("M50 4 Q86 8 90 40 L88 150 L70 136 L50 156 L30 136 L12 150 L18 40 Q20 6 50 4 Z", "#8A1E2A", "#5A0E18", "#FF8A98",
+                    '<path d="M18 40 L90 40" stroke="#C9962E" stroke-width="4"/>\n')
+        place(s, "tailBack", W.part(f, "war_cape", vsvg((0, 0, 100, 160), cape)), "bone", (-50, -6, 100, 160))
         g = vsvg((-84, -196, 100, 284), glow(["M-28 -146 L-20 -130 L-36 -120 Z"], c["glow"], 2.4))
         add(c, "glow_chest", g, (-44, -150, 100, 284))
 
 
 def yule(W, s, f, L, c):
-    """Winter walker: a fur hat with holly, and a lamp hung from a crook over the back."""
+    """Winter walker: a fur hat with holly, and a lamp hung from a tall crook carried over the back."""
     fur, fur_sh = "#F2F4FA", "#B8C0D8"
     hat = blob("M16 40 Q12 0 52 -4 Q86 -4 90 30 L92 40 Q52 32 16 40 Z", c["coat"][0], c["coat"][1], c["coat"][2])
     hat += blob("M10 40 Q52 26 96 38 L94 52 Q52 42 12 54 Z", fur, fur_sh)
@@ -831,21 +864,22 @@ def yule(W, s, f, L, c):
                   f'<path d="M{x} {y} q14 -12 24 -2 q-10 2 -8 8 q-8 -6 -16 -6 Z" fill="#2F8A3A" stroke="{OUT}" stroke-width="3"/>\n'
                   + dot(x, y, 5, "#E8323E", 2.5))
     place(s, "headgear", W.part(f, "holly_hat", vsvg((4, -14, 96, 70), hat + holly)), "head", (4, -14, 96, 70))
-    crook = rod("M0 90 L0 -120 Q0 -150 30 -150 Q56 -150 56 -124", "#8A5A34", 7, "#E2B88A")
+    crook = rod("M10 60 L-20 -120 Q-26 -156 -56 -152 Q-84 -148 -80 -120", "#8A5A34", 7, "#E2B88A")
     lit = "#FFE27A" if L >= 1 else "#8E8060"
-    lamp = (rod("M56 -124 L56 -110", "#3A3A46", 3) +
-            blob("M44 -110 L68 -110 L64 -102 L48 -102 Z", "#C9962E", "#8E6420") +
-            f'<path d="M46 -102 L66 -102 L68 -74 L44 -74 Z" fill="{lit}" stroke="{OUT}" stroke-width="4" stroke-linejoin="round"/>\n'
-            '<path d="M52 -102 L51 -74 M60 -102 L61 -74" stroke="#1B1533" stroke-width="2.5"/>\n' +
-            blob("M42 -74 L70 -74 L64 -66 L48 -66 Z", "#C9962E", "#8E6420"))
-    place(s, "cape", W.part(f, "crook_lamp", vsvg((-10, -160, 90, 256), crook + lamp)), "chest", (-30, -140, 90, 256))
+    lx = -80
+    lamp = (rod(f"M{lx} -120 L{lx} -106", "#3A3A46", 3) +
+            blob(f"M{lx - 12} -106 L{lx + 12} -106 L{lx + 8} -98 L{lx - 8} -98 Z", "#C9962E", "#8E6420") +
+            f'<path d="M{lx - 10} -98 L{lx + 10} -98 L{lx + 12} -66 L{lx - 12} -66 Z" fill="{lit}" stroke="{OUT}" stroke-width="4" stroke-linejoin="round"/>\n'
+            f'<path d="M{lx - 4} -98 L{lx - 5} -66 M{lx + 4} -98 L{lx + 5} -66" stroke="#1B1533" stroke-width="2.5"/>\n' +
+            blob(f"M{lx - 14} -66 L{lx + 14} -66 L{lx + 8} -58 L{lx - 8} -58 Z", "#C9962E", "#8E6420"))
+    place(s, "cape", W.part(f, "crook_lamp", vsvg((-100, -170, 130, 240), crook + lamp)), "chest", (-90, -150, 130, 240))
     if L >= 1:
-        g = vsvg((-10, -160, 90, 256), halo(56, -88, 34 if L == 1 else 48, "#FFC53D"))
-        add(c, "glow_chest", g, (-30, -140, 90, 256))
+        add(c, "glow_chest", vsvg((-100, -170, 130, 240), halo(lx, -82, 30 if L == 1 else 46, "#FFC53D")), (-90, -150, 130, 240))
     scarf = art.strip(30, 80, c["accent"], c["accent2"], "#FFD0D0", uid=uid(), notch=False, stripes=[(20, "#FFFFFF"), (44, "#FFFFFF")])
     place(s, "scarf1", W.part(f, "scarf", scarf), "bone", (-15, -4, 30, 80))
-    if L == 2:
+    if L >= 1:
         place(s, "scarf2", W.part(f, "scarf_end", scarf), "bone", (-15, -4, 30, 80))
+    if L == 2:
         cloak = blob("M50 4 Q86 8 90 40 L84 130 Q50 140 14 130 L20 40 Q20 6 50 4 Z", "#2F6A4A", "#1E4A32", "#B0F2C8",
                      '<path d="M14 118 Q50 130 84 118" stroke="#F2F4FA" stroke-width="8" fill="none"/>\n')
         place(s, "tailBack", W.part(f, "winter_cloak", vsvg((0, 0, 100, 140), cloak)), "bone", (-50, -6, 100, 140))
@@ -888,37 +922,39 @@ def noon(W, s, f, L, c):
         g = vsvg((20, -50, 80, 80), halo(58, -6, 30 if L == 1 else 40, c["glow"]))
         add(c, "glow_head", g, (20, -50, 80, 80))
     if L == 2:
-        mantle = blob("M4 4 Q40 -8 70 8 L66 50 Q40 58 8 50 Z", c["accent"], c["accent2"], "#FFFFFF",
-                      f'<path d="M8 40 Q38 48 66 40" stroke="#FFC53D" stroke-width="5" fill="none"/>\n')
-        place(s, "shoulderFront", W.part(f, "sun_mantle", vsvg((0, -10, 74, 68), mantle)), "chest", (38, -16, 74, 68))
+        mantle = blob("M50 4 Q86 8 90 40 L84 140 L68 126 L50 146 L32 126 L14 140 L20 40 Q20 6 50 4 Z", c["accent"], c["accent2"], "#BFE0FF",
+                      f'<path d="M18 60 L88 60" stroke="#FFC53D" stroke-width="5"/>\n')
+        place(s, "tailBack", W.part(f, "sun_cloak", vsvg((0, 0, 100, 150), mantle)), "bone", (-50, -6, 100, 150))
 
 
 def dusk(W, s, f, L, c):
-    """Owl scholar: a long cape of layered feathers and an owl's ear tufts; round spectacles."""
+    """Owl scholar: a long cape of layered feathers from the shoulders to the calves; ear tufts and spectacles."""
     brown, brown_sh = c["coat"][0], c["coat"][1]
-    cape = ""
-    rows = 4 + L
-    for r in range(rows):
-        y = 10 + r * 34
-        for i in range(5):
-            x = -8 + i * 22 - r * 4
-            cape += blob(f"M{x} {y} L{x + 26} {y} L{x + 20} {y + 46} Q{x + 13} {y + 56} {x + 6} {y + 46} Z",
-                         "#D9C8A8" if (r + i) % 2 else brown, brown_sh, "#FFE8C8", lift=(3, -3))
-    place(s, "cape", W.part(f, "feather_cape", vsvg((-30, 0, 140, 60 + rows * 34), cape)), "chest", (-50, 0, 140, 60 + rows * 34))
-    tufts = blob("M24 24 L4 -30 L40 14 Z", brown, brown_sh) + blob("M70 18 L92 -34 L86 26 Z", brown, brown_sh)
+    rows = 5 + L
+    cape = blob(f"M10 0 Q60 -6 96 10 L{100 + rows * 4} {rows * 30 + 20} L-{10 + rows * 4} {rows * 30 + 20} Z", brown_sh, "#3A2612", "#E8C8A0")
+    for r in range(rows - 1, -1, -1):
+        y = r * 30
+        half = 44 + r * 5
+        for i in range(6):
+            x = 50 - half + i * (2 * half / 5) - 12
+            col = "#D9C8A8" if (r + i) % 2 else brown
+            cape += blob(f"M{x:.0f} {y} Q{x + 12:.0f} {y - 4} {x + 24:.0f} {y} L{x + 22:.0f} {y + 40} Q{x + 12:.0f} {y + 56} {x + 2:.0f} {y + 40} Z",
+                         col, brown_sh, "#FFE8C8", f'<path d="M{x + 12:.0f} {y + 4} L{x + 12:.0f} {y + 44}" stroke="{brown_sh}" stroke-width="2"/>\n', lift=(3, -3))
+    vb = (-50, -10, 200, rows * 30 + 70)
+    place(s, "cape", W.part(f, "feather_cape", vsvg(vb, cape)), "chest", (-70, 0, 200, rows * 30 + 70))
+    tufts = blob("M24 24 Q10 -4 4 -34 Q28 -10 42 14 Z", brown, brown_sh) + blob("M70 18 Q84 -14 96 -36 Q94 -4 86 26 Z", brown, brown_sh)
     specs = (f'<circle cx="66" cy="52" r="9" fill="#FFFFFF" fill-opacity="0.25" stroke="{OUT}" stroke-width="3.5"/>'
              f'<circle cx="84" cy="52" r="7" fill="#FFFFFF" fill-opacity="0.25" stroke="{OUT}" stroke-width="3.5"/>'
              '<path d="M75 52 L77 52" stroke="#1B1533" stroke-width="3"/>\n')
     place(s, "headgear", W.part(f, "owl_tufts", vsvg((0, -40, 100, 104), tufts + specs)), "head", (0, -40, 100, 104))
     if L >= 1:
-        book = blob("M4 4 L36 4 L36 44 L4 44 Z", c["accent"], c["accent2"], "#FFFFFF", '<path d="M8 8 L8 40" stroke="#FFE27A" stroke-width="3"/>\n')
+        book = blob("M4 4 L36 4 L36 44 L4 44 Z", c["accent"], c["accent2"], "#FFFFFF", '<path d="M8 8 L8 40" stroke="#FFE27A" stroke-width="3"/><path d="M16 20 L30 20 M16 28 L30 28" stroke="#FFE27A" stroke-width="2"/>\n')
         place(s, "charm", W.part(f, "book", vsvg((0, 0, 40, 48), book)), "bone", (-20, -6, 40, 48))
+        ruff = blob("M4 14 Q20 -2 44 4 Q70 -4 86 12 L80 30 L66 22 L56 34 L44 22 L32 34 L22 22 L10 30 Z", "#D9C8A8", "#A8987A", "#FFFFFF")
+        place(s, "collar", W.part(f, "feather_ruff", vsvg((0, -6, 90, 42), ruff)), "chest", (0, -10, 90, 42))
     if L == 2:
-        g = vsvg((-30, 0, 140, 60 + rows * 34), glow(["M10 60 L30 90 L10 120", "M60 50 L80 80 L60 110 L80 140"], c["glow"], 2.4))
-        add(c, "glow_chest", g, (-50, 0, 140, 60 + rows * 34))
+        add(c, "glow_chest", vsvg(vb, glow(["M20 60 L40 90 L20 120", "M80 50 L100 80 L80 110 L100 140"], c["glow"], 2.4)), (-70, 0, 200, rows * 30 + 70))
 
-
-# --------------------------------------------------------------------------------------------- the table
 
 def P(**kw):
     return kw

@@ -21,9 +21,19 @@ public static class RosterShots
 
     public static IEnumerable<Shot> All()
     {
-        yield return new Shot("roster", "silhouettes", Shot.Sized(2400, 1000, InApp(Silhouettes)));
+        yield return new Shot("roster", "silhouettes", Shot.Sized(2300, 1000, InApp(Silhouettes)));
         yield return new Shot("roster", "levels", Shot.Sized(2400, 1500, InApp(LevelSheet)));
-        yield return new Shot("roster", "avatars", Shot.Sized(2000, 700, InApp(Avatars)));
+        yield return new Shot("roster", "avatars", Shot.Sized(2100, 900, InApp(Avatars)));
+        // A close look: a row of the sheet at a time.
+        for (int part = 0; part < 10; part++)
+        {
+            int first = part * 3;
+            yield return new Shot(
+                "roster",
+                $"levels-{part + 1:00}",
+                Shot.Sized(2100, 900, InApp(g => LevelRow(g, first, 3)))
+            );
+        }
     }
 
     private static Action<Playthrough> InApp(Action<Playthrough> arrange) =>
@@ -41,7 +51,7 @@ public static class RosterShots
     {
         var fighters = Fighters();
         const int perRow = 15;
-        const float spacing = 34f;
+        const float spacing = 28f;
         const float rowHeight = 96f;
         Stage(game, halfHeight: rowHeight, centreY: -rowHeight / 2f + 10f, Color.FromHex("#E8ECF5"));
         for (int i = 0; i < fighters.Length; i++)
@@ -79,13 +89,30 @@ public static class RosterShots
         game.Step();
     }
 
+    /// <summary>A few fighters' three levels, large.</summary>
+    private static void LevelRow(Playthrough game, int first, int count)
+    {
+        var fighters = Fighters().Skip(first).Take(count).ToArray();
+        const float step = 26f;
+        const float group = step * Levels + 14f;
+        Stage(game, halfHeight: 60f, centreY: 12f, null);
+        Floor(FloorY);
+        for (int i = 0; i < fighters.Length; i++)
+        {
+            float x0 = (i - (count - 1) / 2f) * group;
+            for (int level = 0; level < Levels; level++)
+                Fighter(game.App, fighters[i], $"{fighters[i].name}_{level}", new(x0 + (level - 1) * step, 0, 0));
+        }
+        game.Step();
+    }
+
     /// <summary>Every avatar as the menus show it, fifteen to a row.</summary>
     private static void Avatars(Playthrough game)
     {
         var fighters = Fighters();
-        const int perRow = 15;
+        const int perRow = 10;
         const float size = 40f;
-        Stage(game, halfHeight: size * 1.1f, centreY: -size / 2f, Color.FromHex("#10142B"));
+        Stage(game, halfHeight: size * 1.65f, centreY: -size * 1.05f, Color.FromHex("#10142B"));
         var art = ArtCache.For(game.App);
         for (int i = 0; i < fighters.Length; i++)
         {
