@@ -297,13 +297,17 @@ def cinder(W, s, f, L, c):
         braids += f'<path d="{d}" fill="none" stroke="{hair_sh}" stroke-width="15" stroke-dasharray="6 8"/>\n'
         tx, ty = x0 + bend * 0.6, ln
         braids += f'<path d="M{tx - 9:.0f} {ty} L{tx + 9:.0f} {ty} L{tx + 5:.0f} {ty + 18} L{tx - 5:.0f} {ty + 18} Z" fill="{tip}" stroke="{OUT}" stroke-width="3.5" stroke-linejoin="round"/>\n'
-    grey, light = ("#6E6472", "#9A90A0") if L < 2 else ("#7A4A4A", "#B07A6A")
+    grey, light = ("#6E6472", "#9A90A0") if L < 2 else ("#FF7A2A", "#FFE27A")
     plume = ("M34 18 Q8 -4 22 -30 Q36 -50 18 -72 Q4 -92 20 -112 Q30 -124 44 -126 Q30 -110 36 -96 Q50 -76 40 -54 "
              "Q30 -34 46 -18 Q56 -8 50 8 Z")
     if L == 2:
         plume = ("M34 18 Q8 -4 22 -30 Q36 -50 18 -72 Q4 -92 20 -112 Q34 -136 60 -150 Q40 -128 40 -110 Q50 -86 40 -54 "
                  "Q30 -34 46 -18 Q56 -8 50 8 Z")
-    smoke = blob(plume, grey, "#4A4250", light, '<path d="M30 -30 Q40 -44 30 -60 M28 -90 Q36 -100 32 -112" stroke="#4A4250" stroke-width="3" fill="none"/>\n')
+    inner = ('<path d="M30 -30 Q40 -44 30 -60 M28 -90 Q36 -100 32 -112" stroke="#4A4250" stroke-width="3" fill="none"/>\n' if L < 2 else
+             '<path d="M36 10 Q22 -10 32 -34 Q42 -54 28 -76 Q22 -96 36 -116 Q36 -90 44 -70 Q50 -44 40 -22 Q40 -4 44 8 Z" fill="#FFE27A"/>\n')
+    smoke = blob(plume, grey, "#4A4250" if L < 2 else "#C23A24", light, inner)
+    if L == 2:
+        add(c, "glow_head", vsvg((-20, -160, 110, 200), glow(["M34 10 Q24 -20 34 -50 Q40 -80 26 -110"], "#FF7A2A", 4)), (-20, -160, 110, 200))
     add(c, "behind_head", vsvg((-20, -160, 110, 340), smoke + braids), (-20, -160, 110, 340))
     ember = ('<path d="M22 40 L34 26 L46 38 L58 24 L70 40" fill="none" stroke="#1B1533" stroke-width="9" stroke-linejoin="round"/>\n'
              '<path d="M22 40 L34 26 L46 38 L58 24 L70 40" fill="none" stroke="#FF6A2A" stroke-width="4.5" stroke-linejoin="round"/>\n')
@@ -314,13 +318,6 @@ def cinder(W, s, f, L, c):
         wraps = "".join(f'<rect x="2" y="{y}" width="34" height="7" fill="{c["accent"]}" stroke="{OUT}" stroke-width="2.5"/>\n' for y in (10, 24))
         anklet = blob("M4 4 L34 4 L36 34 L2 34 Z", "#3A2A2E", "#241A1E", "#B89AA0", wraps)
         place(s, "hipFront", W.part(f, "sash_tail", vsvg((0, 0, 38, 38), anklet)), "bone", (-19, -2, 38, 38))
-    if L == 2:
-        fire = ""
-        for x, h in ((12, 46), (28, 62), (44, 52), (60, 66), (76, 44)):
-            fire += f'<path d="M{x - 9} 30 Q{x - 10} {30 - h * 0.5} {x} {30 - h} Q{x + 10} {30 - h * 0.5} {x + 9} 30 Z" fill="#FF7A2A" stroke="{OUT}" stroke-width="3.5" stroke-linejoin="round"/>\n'
-            fire += f'<path d="M{x - 4} 30 Q{x - 4} {30 - h * 0.4} {x} {30 - h * 0.65} Q{x + 4} {30 - h * 0.4} {x + 4} 30 Z" fill="#FFE27A"/>\n'
-        place(s, "shoulderFront", W.part(f, "ash_fire", vsvg((0, -40, 90, 74), fire)), "chest", (20, -34, 90, 74))
-        add(c, "glow_chest", vsvg((0, -40, 90, 74), halo(44, 0, 44, "#FF7A2A")), (20, -34, 90, 74))
 
 
 def marlo(W, s, f, L, c):
@@ -438,9 +435,9 @@ def dynamo(W, s, f, L, c):
     coil = ""
     for i in range(6):
         y = 100 - i * 20
-        coil += (f'<ellipse cx="30" cy="{y}" rx="24" ry="8" fill="none" stroke="{OUT}" stroke-width="11"/>\n'
-                 f'<ellipse cx="30" cy="{y}" rx="24" ry="8" fill="none" stroke="{cop}" stroke-width="6"/>\n'
-                 f'<path d="M6 {y} A24 8 0 0 0 30 {y + 8}" fill="none" stroke="{cop_sh}" stroke-width="6"/>\n')
+        coil += (f'<ellipse cx="30" cy="{y}" rx="17" ry="7" fill="none" stroke="{OUT}" stroke-width="11"/>\n'
+                 f'<ellipse cx="30" cy="{y}" rx="17" ry="7" fill="none" stroke="{cop}" stroke-width="6"/>\n'
+                 f'<path d="M13 {y} A17 7 0 0 0 30 {y + 7}" fill="none" stroke="{cop_sh}" stroke-width="6"/>\n')
     post = rod("M30 -20 L30 110", "#6E6A78", 8)
     key = (rod("M30 -20 L30 -36", "#C9962E", 7) +
            f'<ellipse cx="12" cy="-50" rx="16" ry="12" fill="#C9962E" stroke="{OUT}" stroke-width="4.5"/><ellipse cx="12" cy="-50" rx="6" ry="4" fill="#1B1533"/>\n'
@@ -474,32 +471,33 @@ def vesper(W, s, f, L, c):
             body += f'<path d="M{x:.0f} {y:.0f} l{-10 * side:.0f} {6:.0f} M{x:.0f} {y:.0f} l{8 * side:.0f} {-8:.0f}" stroke="{OUT}" stroke-width="5" stroke-linecap="round"/>\n'
             body += f'<path d="M{x:.0f} {y:.0f} l{-10 * side:.0f} {6:.0f} M{x:.0f} {y:.0f} l{8 * side:.0f} {-8:.0f}" stroke="#D9C8F2" stroke-width="2.5" stroke-linecap="round"/>\n'
     place(s, "headgear", W.part(f, "antennae", vsvg((4, -60, 116, 80), body)), "head", (4, -60, 116, 80))
-    wing_col, wing_sh = c["coat"][2] if L == 2 else "#C8B89A", "#8E7E62"
-    upper = blob("M44 4 Q-30 -30 -76 10 Q-90 60 -50 90 Q0 100 40 60 Z", wing_col, wing_sh, "#FFFFFF",
-                 f'<circle cx="-34" cy="36" r="18" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/><circle cx="-34" cy="36" r="7" fill="#1B1533"/>\n')
-    lower = ""
-    if L >= 1:
-        lower = blob("M40 60 Q-20 80 -40 130 Q-10 160 30 140 Q50 110 46 70 Z", wing_col, wing_sh, "#FFFFFF",
-                     f'<circle cx="0" cy="120" r="10" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/>\n')
-    place(s, "cape", W.part(f, "moth_mantle", vsvg((-96, -40, 150, 200), lower + upper)), "chest", (-96, -40, 150, 200))
+    wing_col, wing_sh = (c["coat"][2], "#A898C8") if L == 2 else ("#C8B89A", "#8E7E62")
+    band = "#8E7E62" if L < 2 else "#8A70C0"
+    upper = blob("M44 10 Q10 -40 -40 -70 Q-70 -84 -92 -70 Q-84 -56 -90 -40 Q-80 -30 -86 -12 Q-70 0 -74 20 Q-40 40 40 40 Z", wing_col, wing_sh, "#FFFFFF",
+                 f'<path d="M-86 -44 Q-40 -40 30 20 M-80 -10 Q-30 0 30 30" stroke="{band}" stroke-width="5" fill="none"/>\n'
+                 f'<circle cx="-44" cy="-20" r="15" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/><circle cx="-44" cy="-20" r="6" fill="#1B1533"/>\n')
+    lower = blob("M40 36 Q-10 50 -36 90 Q-40 120 -14 124 Q20 110 44 60 Z", wing_col, wing_sh, "#FFFFFF",
+                 f'<circle cx="-14" cy="96" r="9" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/>\n') if L >= 1 else ""
+    place(s, "cape", W.part(f, "moth_mantle", vsvg((-100, -90, 150, 220), lower + upper)), "chest", (-90, -80, 150, 220))
     ruff = blob("M4 14 Q20 -2 44 4 Q70 -4 86 12 Q80 26 60 22 Q44 32 26 22 Q8 28 4 14 Z", "#EDE2F8", "#B8A8D0", "#FFFFFF")
     place(s, "collar", W.part(f, "fur_ruff", vsvg((0, -6, 90, 36), ruff)), "chest", (0, -8, 90, 36))
     if L == 2:
-        g = vsvg((-96, -40, 150, 200), glow(["M-34 36 m-18 0 a18 18 0 1 0 36 0 a18 18 0 1 0 -36 0", "M0 120 m-10 0 a10 10 0 1 0 20 0 a10 10 0 1 0 -20 0"], c["glow"], 2.4))
-        add(c, "glow_chest", g, (-96, -40, 150, 200))
+        g = vsvg((-96, -40, 150, 200), glow(["M-44 -20 m-15 0 a15 15 0 1 0 30 0 a15 15 0 1 0 -30 0", "M-14 96 m-9 0 a9 9 0 1 0 18 0 a9 9 0 1 0 -18 0"], c["glow"], 2.4))
+        add(c, "glow_chest", g, (-90, -30, 150, 200))
 
 
 def halcyon(W, s, f, L, c):
     """Kingfisher knight: a helm with a long beaked visor and a crest; wing pauldrons, then long tail feathers."""
     blue, blue_sh = "#2A8FD8", "#1A5E98"
-    helm = blob("M18 50 Q14 8 52 6 Q80 6 88 30 L150 44 L90 58 Q86 64 80 64 L22 64 Z", blue, blue_sh, "#BFEBFF",
-                f'<path d="M88 30 L150 44 L90 50 Z" fill="#FF8A3D"/><path d="M90 50 L150 44" stroke="{OUT}" stroke-width="2.5"/>\n')
-    slit = '<path d="M62 42 L84 44" stroke="#1B1533" stroke-width="5" stroke-linecap="round"/>\n'
+    helm = blob("M16 62 Q10 8 52 4 Q84 4 90 28 L152 38 L92 46 Q70 42 56 44 Q40 46 30 66 Z", blue, blue_sh, "#BFEBFF",
+                f'<path d="M90 28 L152 38 L92 40 Z" fill="#FF8A3D"/><path d="M92 40 L152 38" stroke="{OUT}" stroke-width="2.5"/>\n'
+                '<path d="M30 20 Q50 10 74 14" stroke="#FFFFFF" stroke-width="3" fill="none" opacity="0.7"/>\n')
+    slit = ""
     crest = blob("M30 14 Q10 -10 -24 -6 Q0 0 8 10 Q-14 8 -30 20 Q4 20 22 30 Z", "#FF8A3D", "#C85A1E", "#FFE0C0")
     place(s, "headgear", W.part(f, "beaked_helm", vsvg((-36, -14, 190, 82), crest + helm + slit)), "head", (-36, -14, 190, 82))
     if L >= 1:
-        wing = blob("M10 4 Q50 -10 70 10 Q56 16 66 26 Q48 26 54 40 Q30 34 8 30 Z", blue, blue_sh, "#BFEBFF",
-                    '<path d="M20 16 L60 14 M18 26 L50 28" stroke="#1A5E98" stroke-width="3"/>\n')
+        wing = blob("M10 4 Q50 -10 70 10 Q56 16 66 26 Q48 26 54 40 Q30 34 8 30 Z", "#FF8A3D", "#C85A1E", "#FFE0C0",
+                    '<path d="M20 16 L60 14 M18 26 L50 28" stroke="#C85A1E" stroke-width="3"/>\n')
         place(s, "shoulderFront", W.part(f, "wing_pauldron", vsvg((0, -14, 76, 58), wing)), "chest", (40, -14, 76, 58))
     if L == 2:
         tail = ""
@@ -510,20 +508,29 @@ def halcyon(W, s, f, L, c):
 
 
 def nyx(W, s, f, L, c):
-    """Eclipse acrobat: a great crescent rising behind the head, and a mask over the eyes."""
-    moon = "#E8E2FF" if L < 2 else "#FFE27A"
-    crescent = blob("M-40 -60 Q-30 30 50 44 Q130 40 144 -56 Q120 10 52 16 Q-10 14 -40 -60 Z", moon, "#A8A0D0" if L < 2 else "#D9A23A", "#FFFFFF")
-    corona = ""
-    if L >= 1:
-        corona = (f'<circle cx="52" cy="-16" r="40" fill="#1E1830" stroke="{OUT}" stroke-width="4"/>\n'
-                  f'<circle cx="52" cy="-16" r="35" fill="none" stroke="#E8E2FF" stroke-width="3"/>\n')
-    add(c, "behind_head", vsvg((-50, -70, 204, 124), corona + crescent), (-50, -70, 204, 124))
+    """Eclipse acrobat: a great crescent moon behind the head, open towards the face, and a mask over the eyes."""
+    moon, moon_sh = ("#E8E2FF", "#A8A0D0") if L < 2 else ("#FFE27A", "#D9A23A")
+    ox, oy, r1 = 30, 22, 70
+    ix, iy, r2 = 66, -4, 58
+    u1, u2 = uid(), uid()
+    outer = f"M{ox - r1} {oy} a{r1} {r1} 0 1 0 {2 * r1} 0 a{r1} {r1} 0 1 0 {-2 * r1} 0 Z"
+    inner = f"M{ix - r2} {iy} a{r2} {r2} 0 1 0 {2 * r2} 0 a{r2} {r2} 0 1 0 {-2 * r2} 0 Z"
+    shade_inner = f"M{ix - r2 - 8} {iy + 6} a{r2 + 8} {r2 + 8} 0 1 0 {2 * r2 + 16} 0 a{r2 + 8} {r2 + 8} 0 1 0 {-2 * r2 - 16} 0 Z"
+    body = (f'<clipPath id="c{u1}"><path d="{outer}"/></clipPath>\n'
+            f'<clipPath id="c{u2}"><path d="M-200 -200 H300 V300 H-200 Z {inner}" clip-rule="evenodd"/></clipPath>\n')
+    if L >= 1:  # the eclipse: a dark disc with a bright rim inside the horns
+        body += f'<circle cx="{ix}" cy="{iy}" r="{r2 - 4}" fill="#1E1830"/><circle cx="{ix}" cy="{iy}" r="{r2 - 8}" fill="none" stroke="#F2EEFF" stroke-width="3.5"/>\n'
+    body += (f'<g clip-path="url(#c{u1})"><path d="{outer} {inner}" fill="{moon_sh}" fill-rule="evenodd"/>'
+             f'<path d="{outer} {shade_inner}" fill="{moon}" fill-rule="evenodd"/>'
+             f'<path d="{inner}" fill="none" stroke="{OUT}" stroke-width="{SW}"/></g>\n'
+             f'<g clip-path="url(#c{u2})"><path d="{outer}" fill="none" stroke="{OUT}" stroke-width="{SW}"/></g>\n')
+    add(c, "behind_head", vsvg((-50, -70, 190, 170), body), (-50, -70, 190, 170))
     mask = blob("M40 38 Q62 30 90 40 L88 56 Q76 62 66 56 Q58 62 42 56 Z", "#2A2448", "#17142A", "#8A80B8",
                 '<path d="M62 46 Q68 44 72 48 M78 46 Q82 44 86 48" stroke="#E8E2FF" stroke-width="3" fill="none"/>\n')
     place(s, "headgear", W.part(f, "crescent_mask", vsvg((30, 24, 66, 44), mask)), "head", (30, 24, 66, 44))
     if L >= 1:
-        g = vsvg((-50, -70, 204, 124), glow(["M-40 -60 Q-30 30 50 44 Q130 40 144 -56"], c["glow"], 2.5 if L == 2 else 1.6))
-        add(c, "glow_head", g, (-50, -70, 204, 124))
+        add(c, "glow_head", vsvg((-50, -70, 190, 170), glow([f"M{ox - r1 + 4} {oy} a{r1 - 4} {r1 - 4} 0 0 0 {r1 - 4} {r1 - 4}"], c["glow"], 2.5 if L == 2 else 1.6)),
+            (-50, -70, 190, 170))
     if L == 2:
         rib = art.strip(22, 90, c["accent"], c["accent2"], "#FFFFFF", uid=uid(), notch=True)
         place(s, "scarf1", W.part(f, "ribbon", rib), "bone", (-11, -4, 22, 90))
@@ -555,12 +562,15 @@ def solenne(W, s, f, L, c):
     """Sun herald: a great golden ring around the head, with rays once powered."""
     gold, gold_sh = "#FFC53D", "#C88A1E"
     ring = ""
-    if L >= 1:
-        for i in range(12):
-            ang = i * math.pi / 6
-            x1, y1 = 52 + 64 * math.cos(ang), 44 + 64 * math.sin(ang)
-            x2, y2 = 52 + (86 if i % 2 == 0 else 76) * math.cos(ang), 44 + (86 if i % 2 == 0 else 76) * math.sin(ang)
-            ring += rod(f"M{x1:.0f} {y1:.0f} L{x2:.0f} {y2:.0f}", gold, 6)
+    rays = 8 if L == 0 else 12
+    for i in range(rays):
+        ang = i * 2 * math.pi / rays - math.pi / 2
+        if math.sin(ang) > 0.5:
+            continue  # none on the shoulders
+        long_ = (80 if L == 0 else 92) if i % 2 == 0 else (74 if L == 0 else 80)
+        x1, y1 = 52 + 64 * math.cos(ang), 44 + 64 * math.sin(ang)
+        x2, y2 = 52 + long_ * math.cos(ang), 44 + long_ * math.sin(ang)
+        ring += rod(f"M{x1:.0f} {y1:.0f} L{x2:.0f} {y2:.0f}", gold, 7 if L == 0 else 8)
     ring += (f'<circle cx="52" cy="44" r="60" fill="none" stroke="{OUT}" stroke-width="16"/>\n'
              f'<circle cx="52" cy="44" r="60" fill="none" stroke="{gold}" stroke-width="9"/>\n'
              f'<path d="M-4 30 A60 60 0 0 1 30 -12" fill="none" stroke="{gold_sh}" stroke-width="5"/>\n')
@@ -579,17 +589,17 @@ def solenne(W, s, f, L, c):
 def ravel(W, s, f, L, c):
     """Puppeteer: four long spindles fanning from a control bar on the back, strings hanging from their tips."""
     wood, wood_sh = "#A8743A", "#6E4A22"
-    tips = [(-84, -70), (-50, -112), (-4, -124), (40, -100)]
+    tips = [(-96, -120), (-60, -160), (-14, -172), (30, -150)]
     body = ""
     strings = ""
     for x, y in tips:
-        body += rod(f"M-10 36 L{x} {y}", wood, 13, "#E2C08A")
+        body += rod(f"M-10 -6 L{x} {y}", wood, 13, "#E2C08A")
         body += dot(x, y, 12, c["accent"], 3.5) + f'<circle cx="{x - 3}" cy="{y - 3}" r="3" fill="#FFFFFF"/>\n'
         strings += f'<path d="M{x} {y} L{x + 6} {y + 130}" stroke="{"#FFFFFF" if L else "#D8D8EA"}" stroke-width="2.2" opacity="0.9"/>\n'
-    bar = blob("M-40 26 L24 26 L24 44 L-40 44 Z", wood, wood_sh, "#E2C08A")
-    place(s, "cape", W.part(f, "spindles", vsvg((-100, -140, 160, 200), strings + body + bar)), "chest", (-70, -110, 160, 200))
+    bar = blob("M-44 -16 L24 -16 L24 4 L-44 4 Z", wood, wood_sh, "#E2C08A") + rod("M-10 4 L-10 60", wood, 9)
+    place(s, "cape", W.part(f, "spindles", vsvg((-112, -190, 160, 260), strings + body + bar)), "chest", (-76, -160, 160, 260))
     if L >= 1:
-        add(c, "glow_chest", vsvg((-100, -140, 160, 200), glow([f"M{x} {y} L{x + 6} {y + 130}" for x, y in tips], c["glow"], 1.5)), (-70, -110, 160, 200))
+        add(c, "glow_chest", vsvg((-112, -190, 160, 260), glow([f"M{x} {y} L{x + 6} {y + 130}" for x, y in tips], c["glow"], 1.5)), (-76, -160, 160, 260))
         pup = (blob("M8 14 Q8 0 20 0 Q32 0 32 14 Q32 26 20 26 Q8 26 8 14 Z", "#F2D2B0", "#C8A080") +
                blob("M6 26 L34 26 L30 58 L10 58 Z", c["accent"], c["accent2"]) + rod("M20 -20 L20 0", "#FFFFFF", 1.5) +
                '<circle cx="24" cy="12" r="2" fill="#1B1533"/>\n')
@@ -639,9 +649,14 @@ def hood(W, s, f, L, c):
         h += blob("M52 58 Q70 54 90 60 L88 74 Q72 84 54 78 Z", green_sh, "#23331A", "#8AA85A")
     place(s, "headgear", W.part(f, "hood", vsvg((-40, -6, 136, 96), h)), "head", (-40, -6, 136, 96))
     reeds = ""
-    for i, x in enumerate(range(-30, 80, 12)):
-        ln = 120 + (i % 3) * 16
-        reeds += blob(f"M{x} 0 L{x + 12} 0 L{x + 8} {ln} L{x + 3} {ln + 12} Z", "#8AA85A" if i % 2 else "#6E8A3E", "#4E6A2A", "#D8F2B0", lift=(3, -3))
+    n = 11
+    for i in range(n):
+        t = i / (n - 1)
+        xt = 6 + 60 * t
+        xb = -44 + 130 * t
+        ln = 150 + ((i * 37) % 5) * 9 - abs(t - 0.4) * 40
+        reeds += blob(f"M{xt - 6:.0f} 0 L{xt + 6:.0f} 0 L{xb + 7:.0f} {ln - 14:.0f} L{xb:.0f} {ln:.0f} L{xb - 7:.0f} {ln - 14:.0f} Z",
+                      "#8AA85A" if i % 2 else "#6E8A3E", "#4E6A2A", "#D8F2B0", lift=(3, -3))
     quiver = blob("M0 0 L22 -4 L30 90 L10 94 Z", "#6A4330", "#4A2D20", "#E2B88A")
     arrows = rod(["M6 0 L-6 -40", "M14 -2 L10 -46", "M20 -3 L26 -40"], "#D8C8A0", 3)
     arrows += "".join(f'<path d="M{x} {y} l-6 -10 l8 2 Z" fill="#E8E2F8" stroke="{OUT}" stroke-width="2"/>\n' for x, y in ((-6, -40), (10, -46), (26, -40)))
@@ -667,6 +682,12 @@ def ice(W, s, f, L, c):
         place(s, "headgear", W.part(f, "ice_tiara", vsvg((30, -12, 56, 36), tiara)), "head", (30, -12, 56, 36))
         g = vsvg((-42, -72, 170, 106), glow([f"M{x + 1} 14 L{x + 2} {26 - h}" for x, h in spikes], c["glow"], 1.6))
         add(c, "glow_chest", g, (-42, -72, 170, 106))
+    if L == 2:
+        shards = "".join(blob(f"M{x - 8} 30 L{x + 2} {30 - h} L{x + 10} 30 Z", ice_c, ice_sh, "#FFFFFF", lift=(3, -2)) for x, h in ((14, 30), (30, 44), (46, 32)))
+        shards += blob("M2 26 Q30 16 60 26 L58 40 Q30 34 4 40 Z", ice_c, ice_sh)
+        place(s, "shoulderFront", W.part(f, "ice_shards", vsvg((0, -18, 62, 60), shards)), "chest", (40, -24, 62, 60))
+        frost = blob("M50 4 Q86 8 90 40 L80 110 L70 96 L60 118 L50 100 L40 120 L30 98 L20 112 L20 40 Q20 6 50 4 Z", "#CFF4FF", "#7CC8E8", "#FFFFFF")
+        place(s, "tailBack", W.part(f, "frost_cape", vsvg((0, 0, 100, 124), frost)), "bone", (-50, -6, 100, 124))
     blade = rod("M2 30 L50 30 Q56 30 56 24", "#E8F4FF", 4, None)
     for side in ("Front", "Back"):
         b = s["foot" + side]["foot" + side]
@@ -682,9 +703,13 @@ def ice(W, s, f, L, c):
 def white_bear(W, s, f, L, c):
     """Polar shaman: a bear's head worn as a hood, its pelt falling down the back."""
     fur, fur_sh = "#F2F4FA", "#B8C0D8"
-    pelt = blob("M40 0 Q84 4 90 40 L84 160 Q70 150 60 170 Q48 152 36 172 Q26 150 10 164 L8 40 Q6 6 40 0 Z", fur, fur_sh, "#FFFFFF",
-                '<path d="M30 40 L26 140 M56 30 L58 150" stroke="#D0D6E8" stroke-width="4"/>\n')
-    place(s, "cape", W.part(f, "pelt", vsvg((0, -4, 96, 180), pelt)), "chest", (-40, -6, 96, 180))
+    hem = " ".join(f"L{84 - i * 8} {164 + (10 if i % 2 else 0)}" for i in range(1, 10))
+    pelt = blob(f"M40 0 Q84 4 92 40 L96 70 L88 76 L92 110 L84 116 L88 160 {hem} L8 150 L12 112 L4 104 L10 70 L2 62 L8 40 Q6 6 40 0 Z",
+                fur, fur_sh, "#FFFFFF",
+                '<path d="M30 40 q6 10 0 20 M56 30 q6 10 0 20 M40 80 q6 10 0 20 M66 90 q6 10 0 20 M26 120 q6 10 0 20 M58 130 q6 10 0 20" stroke="#C8D0E4" stroke-width="4" fill="none" stroke-linecap="round"/>\n')
+    pelt += "".join(blob(f"M{x} 150 Q{x - 12} 170 {x} 186 Q{x + 14} 186 {x + 16} 172 Q{x + 14} 154 {x} 150 Z", fur, fur_sh) +
+                    "".join(f'<path d="M{x + 2 + k * 5} 184 l1 6" stroke="#1B1533" stroke-width="3" stroke-linecap="round"/>' for k in range(3)) for x in (12, 64))
+    place(s, "cape", W.part(f, "pelt", vsvg((-4, -4, 104, 200), pelt)), "chest", (-44, -6, 104, 200))
     bear = blob("M10 50 Q4 4 50 -4 Q90 -6 100 26 Q120 30 126 44 Q110 52 92 46 Q80 30 52 30 Q30 34 26 60 Z", fur, fur_sh, "#FFFFFF")
     ears = dot(22, 4, 11, fur) + dot(60, -8, 11, fur)
     snout = dot(120, 40, 4, "#1B1533", 2) + '<ellipse cx="84" cy="22" rx="3" ry="3.5" fill="#1B1533"/>\n'
@@ -771,6 +796,11 @@ def fortuna(W, s, f, L, c):
     if L >= 1:
         g = vsvg((-44, -78, 186, 126), halo(-30, -30, 16, c["glow"]) + halo(30, -64, 16, c["glow"]) + halo(128, -18, 16, c["glow"]))
         add(c, "glow_head", g, (-44, -78, 186, 126))
+    if L >= 1:
+        diamonds = "".join(f'<path d="M{x} {y - 12} L{x + 10} {y} L{x} {y + 12} L{x - 10} {y} Z" fill="{a1 if (x + y) % 40 else "#FFC53D"}"/>\n'
+                           for x in (10, 30) for y in (20, 44, 68))
+        tails = art.strip(40, 90, c["coat"][0], c["coat"][1], c["coat"][2], uid=uid(), notch=True).replace("</g>", diamonds + "</g>", 1)
+        place(s, "tailBack", W.part(f, "harlequin_tails", tails), "bone", (-20, -6, 40, 90))
     if L == 2:
         cards = ""
         for i, r in enumerate((-30, -10, 10, 30)):
@@ -787,9 +817,10 @@ def warden(W, s, f, L, c):
     slit = f'<path d="M56 36 L90 40" stroke="#1B1533" stroke-width="8" stroke-linecap="round"/><path d="M60 37 L86 40" stroke="{c["glow"] if L else "#3A3A46"}" stroke-width="3" stroke-linecap="round"/>\n'
     place(s, "headgear", W.part(f, "bell_helm", vsvg((-12, -52, 128, 148), knob + bell + slit)), "head", (-12, -52, 128, 148))
     if L >= 1:
-        tower = blob("M4 0 L14 0 L14 -10 L26 -10 L26 0 L38 0 L38 -10 L50 -10 L50 0 L60 0 L58 44 L6 44 Z", "#8E9AAE", "#5E6A80", "#E2ECFF")
-        place(s, "shoulderFront", W.part(f, "tower_pauldron", vsvg((0, -14, 64, 62), tower)), "chest", (40, -18, 64, 62))
-        place(s, "shoulderBack", W.part(f, "tower_pauldron_back", vsvg((0, -14, 64, 62), tower)), "chest", (-20, -14, 64, 62))
+        tower = blob("M6 2 L14 2 L14 -8 L24 -8 L24 2 L34 2 L34 -8 L44 -8 L44 2 L52 2 Q58 20 50 34 Q30 40 8 34 Q0 20 6 2 Z", "#8E9AAE", "#5E6A80", "#E2ECFF",
+                     '<path d="M24 14 L24 26 M34 14 L34 26" stroke="#1B1533" stroke-width="4" stroke-linecap="round"/>\n')
+        place(s, "shoulderFront", W.part(f, "tower_pauldron", vsvg((0, -12, 60, 52), tower)), "chest", (38, -22, 60, 52))
+        place(s, "shoulderBack", W.part(f, "tower_pauldron_back", vsvg((0, -12, 60, 52), tower)), "chest", (-16, -18, 60, 52))
     if L == 2:
         g = vsvg((-12, -52, 128, 148), glow(["M56 37 L90 40"], c["glow"], 3.5) + halo(52, 96, 20, c["glow"]))
         add(c, "glow_head", g, (-12, -52, 128, 148))

@@ -112,7 +112,7 @@ public static class RosterShots
         var fighters = Fighters();
         const int perRow = 10;
         const float size = 40f;
-        Stage(game, halfHeight: size * 1.65f, centreY: -size * 1.05f, Color.FromHex("#10142B"));
+        Stage(game, halfHeight: size * 2.3f, centreY: -size * 1.05f, Color.FromHex("#10142B"));
         var art = ArtCache.For(game.App);
         for (int i = 0; i < fighters.Length; i++)
         {
