@@ -203,6 +203,50 @@ CHEST_MARKS = {
 }
 
 
+def _stone(c, L):
+    d = ('<path d="M20 30 L30 44 L24 60 M60 24 L52 40 L62 52 M36 80 L46 92 L40 104 M66 70 L58 84" stroke="#26232E" stroke-width="3" fill="none" stroke-linejoin="round"/>\n'
+         '<path d="M18 72 Q24 66 32 70 L30 78 Z M56 60 Q64 56 70 62 L66 70 Z" fill="#9A96A8"/>\n')
+    if L >= 1:
+        d += '<path d="M44 48 L50 30 L56 48 L50 56 Z" fill="#8AD8F2" stroke="#1B1533" stroke-width="3" stroke-linejoin="round"/>\n'
+    return d
+
+
+def _scales(c, L):
+    rows = ""
+    for y in (30, 44, 58, 72, 86):
+        for x in range(18 + (y // 14 % 2) * 7, 76, 14):
+            rows += f'<path d="M{x - 7} {y} Q{x} {y + 10} {x + 7} {y}" stroke="{c["coat"][1]}" stroke-width="2.5" fill="none"/>\n'
+    return rows
+
+
+def _oilskin(c, L):
+    return "".join(f'<rect x="{x}" y="{y}" width="12" height="5" rx="2" fill="#6A4330" stroke="#1B1533" stroke-width="2"/>\n'
+                   for x, y in ((50, 36), (50, 56), (50, 76))) + '<path d="M20 20 L30 100" stroke="#C8922A" stroke-width="3"/>\n'
+
+
+def _frost(c, L):
+    return ('<path d="M24 40 l8 8 m-8 0 l8 -8 M28 38 l0 12 M62 70 l8 8 m-8 0 l8 -8 M66 68 l0 12 M30 84 l6 6 m-6 0 l6 -6" '
+            'stroke="#7CC8E8" stroke-width="2.5" stroke-linecap="round"/>\n')
+
+
+def _rivets(c, L):
+    return "".join(f'<circle cx="{x}" cy="{y}" r="3" fill="{c["coat"][2]}" stroke="#1B1533" stroke-width="1.5"/>\n'
+                   for x, y in ((22, 30), (66, 30), (20, 60), (68, 60), (24, 90), (64, 90)))
+
+
+def _bands(c, L):
+    return '<path d="M14 34 Q44 44 74 32 M16 56 Q44 66 72 54" stroke="#B88A3A" stroke-width="6" fill="none"/>\n'
+
+
+def _sashes(c, L):
+    return ('<path d="M16 60 Q44 72 72 58" stroke="#FFC53D" stroke-width="7" fill="none"/>\n'
+            '<path d="M16 60 Q44 72 72 58" stroke="#1B1533" stroke-width="2" fill="none" stroke-dasharray="3 6"/>\n')
+
+
+TORSO_EXTRA = {"basalt": _stone, "halcyon": _scales, "blue": _oilskin, "ice": _frost, "dynamo": _rivets, "warden": _bands,
+               "noon": _sashes, "gantry": _rivets, "zarvok": _rivets}
+
+
 # --------------------------------------------------------------------------------------- the builder
 
 def build(W, body_parts, spec, level):
@@ -224,7 +268,7 @@ def build(W, body_parts, spec, level):
         glove=c.get("glove"), upperW=0.29 if spec["rig"] == "heavy" else 0.27,
     )
     s = body_parts(f, pal, name[:2], f"{name[:3]}{level}")
-    details = torso_cut(c["cut"], c, level)
+    details = torso_cut(c["cut"], c, level) + TORSO_EXTRA.get(name, lambda _c, _l: "")(c, level)
     p = W.part(f, "torso", art.torso(*coat, c["belt"], details, uid=f"{name}t{level}", bulk=2 if spec["rig"] == "heavy" else 0))
     place(s, "torso", p, "chest", (0, 0, 88, 122))
     spec["feature"](W, s, f, level, c)
@@ -424,6 +468,12 @@ def quill(W, s, f, L, c):
     hat = blob("M26 24 L50 -26 L80 22 Z", paper, fold, "#FFFFFF", '<path d="M50 -26 L52 22" stroke="#CFC2A4" stroke-width="2.5"/>\n')
     brim = f'<path d="M16 28 Q50 14 88 26" stroke="{OUT}" stroke-width="9" fill="none" stroke-linecap="round"/><path d="M16 28 Q50 14 88 26" stroke="{c["accent"]}" stroke-width="4.5" fill="none" stroke-linecap="round"/>\n'
     place(s, "headgear", W.part(f, "paper_hat", vsvg((10, -32, 84, 66), hat + brim)), "head", (10, -32, 84, 66))
+    if L >= 1:
+        charms = ""
+        for i, x in enumerate((6, 20, 34)):
+            charms += blob(f"M{x} 0 L{x + 12} 0 L{x + 12} {46 + i * 8} L{x + 6} {40 + i * 8} L{x} {46 + i * 8} Z", paper, fold, "#FFFFFF",
+                           f'<path d="M{x + 3} 14 l6 0 M{x + 3} 22 l6 0 M{x + 3} 30 l4 0" stroke="{c["accent"]}" stroke-width="2.5"/>\n', lift=(2, -2))
+        place(s, "hipFront", W.part(f, "paper_charms", vsvg((0, -4, 50, 72), charms)), "bone", (-24, -6, 50, 72))
     if L == 2:
         crane = blob("M0 20 L20 0 L30 14 L54 4 L40 24 L20 30 Z", paper, fold, "#FFFFFF", '<path d="M20 0 L20 30" stroke="#CFC2A4" stroke-width="2"/>\n')
         place(s, "shoulderFront", W.part(f, "paper_crane", vsvg((0, -4, 58, 38), crane)), "chest", (50, -40, 58, 38))
@@ -448,6 +498,8 @@ def dynamo(W, s, f, L, c):
         sparks = glow(["M-2 40 L-14 30 L-6 22 L-20 12", "M62 60 L76 50 L66 42 L80 32"], c["glow"], 2.2)
         add(c, "glow_chest", vsvg((-26, 0, 112, 80), sparks), (-70, 10, 112, 80))
     if L == 2:
+        add(c, "glow_chest", vsvg((-6, -80, 72, 196), glow([f"M13 {100 - i * 20} A17 7 0 0 0 47 {100 - i * 20}" for i in range(6)], c["glow"], 1.8)), (-50, -70, 72, 196))
+    if L >= 1:
         gear = blob("M30 0 L36 8 L46 6 L46 16 L56 20 L50 28 L56 36 L46 40 L46 50 L36 48 L30 56 L24 48 L14 50 L14 40 L4 36 L10 28 L4 20 L14 16 L14 6 L24 8 Z",
                     "#C9962E", "#8E6420", "#FFE7A8", dot(30, 28, 8, c["glow"], 3))
         place(s, "shoulderFront", W.part(f, "gear_pauldron", vsvg((0, 0, 60, 58), gear)), "chest", (46, -20, 60, 58))
@@ -478,7 +530,9 @@ def vesper(W, s, f, L, c):
                  f'<circle cx="-44" cy="-20" r="15" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/><circle cx="-44" cy="-20" r="6" fill="#1B1533"/>\n')
     lower = blob("M40 36 Q-10 50 -36 90 Q-40 120 -14 124 Q20 110 44 60 Z", wing_col, wing_sh, "#FFFFFF",
                  f'<circle cx="-14" cy="96" r="9" fill="{c["accent"]}" stroke="{OUT}" stroke-width="3"/>\n') if L >= 1 else ""
-    place(s, "cape", W.part(f, "moth_mantle", vsvg((-100, -90, 150, 220), lower + upper)), "chest", (-90, -80, 150, 220))
+    far = ('<g transform="translate(24,-16) rotate(12 40 10)">' +
+           blob("M44 10 Q10 -40 -40 -70 Q-70 -84 -92 -70 Q-84 -56 -90 -40 Q-80 -30 -86 -12 Q-70 0 -74 20 Q-40 40 40 40 Z", wing_sh, "#5E5242", wing_col) + "</g>\n")
+    place(s, "cape", W.part(f, "moth_mantle", vsvg((-100, -110, 170, 240), far + lower + upper)), "chest", (-90, -100, 170, 240))
     ruff = blob("M4 14 Q20 -2 44 4 Q70 -4 86 12 Q80 26 60 22 Q44 32 26 22 Q8 28 4 14 Z", "#EDE2F8", "#B8A8D0", "#FFFFFF")
     place(s, "collar", W.part(f, "fur_ruff", vsvg((0, -6, 90, 36), ruff)), "chest", (0, -8, 90, 36))
     if L == 2:
@@ -619,10 +673,13 @@ def ravel(W, s, f, L, c):
 
 def blue(W, s, f, L, c):
     """Storm sailor: a tricorn and a long oilskin coat whose tails fly behind."""
-    hat = blob("M-6 34 Q10 6 30 18 Q46 -6 70 16 Q96 4 118 30 Q90 40 56 36 Q20 36 -6 34 Z", "#2A3048", "#17192A", "#8A98C8",
-               f'<path d="M4 32 Q56 24 110 30" stroke="{c["accent"] if L else "#C9962E"}" stroke-width="4" fill="none"/>\n')
-    cockade = dot(60, 20, 7, c["accent"], 3) if L >= 1 else ""
-    place(s, "headgear", W.part(f, "tricorn", vsvg((-12, -4, 136, 46), hat + cockade)), "head", (-12, -4, 136, 46))
+    hat = blob("M-30 30 Q-20 20 -22 -4 Q0 16 24 12 Q40 -22 58 -26 Q76 -22 86 10 Q110 12 136 0 Q130 26 112 40 Q60 30 -30 30 Z",
+               "#2A3048", "#17192A", "#8A98C8",
+               f'<path d="M-20 28 Q56 20 116 36" stroke="{c["accent"] if L else "#C9962E"}" stroke-width="5" fill="none"/>\n')
+    cockade = dot(62, 10, 8, c["accent"], 3) if L >= 1 else ""
+    if L == 2:
+        cockade += blob("M62 4 Q50 -30 70 -50 Q76 -24 70 4 Z", "#F2F4FA", "#B8C0D8")
+    place(s, "headgear", W.part(f, "tricorn", vsvg((-36, -56, 178, 100), hat + cockade)), "head", (-36, -56, 178, 100))
     oil, oil_sh = "#F2C23A", "#C8922A"
     tail = art.strip(50, 130, oil, oil_sh, "#FFF2B0", uid=uid(), notch=False)
     if L >= 1:
@@ -662,6 +719,8 @@ def hood(W, s, f, L, c):
     arrows += "".join(f'<path d="M{x} {y} l-6 -10 l8 2 Z" fill="#E8E2F8" stroke="{OUT}" stroke-width="2"/>\n' for x, y in ((-6, -40), (10, -46), (26, -40)))
     place(s, "cape", W.part(f, "reed_cloak", vsvg((-34, -50, 130, 206), arrows + quiver.replace("M0 0", "M0 0") + reeds)), "chest", (-50, -40, 130, 206))
     if L >= 1:
+        mantle = blob("M0 10 Q20 -4 44 4 Q70 -6 92 12 L84 30 L72 22 L64 38 L52 24 L42 40 L32 24 L20 36 L12 22 Z", "#6E8A3E", "#4E6A2A", "#D8F2B0")
+        place(s, "collar", W.part(f, "leaf_mantle", vsvg((0, -6, 92, 48), mantle)), "chest", (-2, -12, 92, 48))
         g = vsvg((-34, -50, 130, 206), glow(["M-6 -40 L6 0", "M10 -46 L14 -2", "M26 -40 L20 -3"], c["glow"], 2.2))
         add(c, "glow_chest", g, (-50, -40, 130, 206))
 
@@ -682,10 +741,11 @@ def ice(W, s, f, L, c):
         place(s, "headgear", W.part(f, "ice_tiara", vsvg((30, -12, 56, 36), tiara)), "head", (30, -12, 56, 36))
         g = vsvg((-42, -72, 170, 106), glow([f"M{x + 1} 14 L{x + 2} {26 - h}" for x, h in spikes], c["glow"], 1.6))
         add(c, "glow_chest", g, (-42, -72, 170, 106))
-    if L == 2:
+    if L >= 1:
         shards = "".join(blob(f"M{x - 8} 30 L{x + 2} {30 - h} L{x + 10} 30 Z", ice_c, ice_sh, "#FFFFFF", lift=(3, -2)) for x, h in ((14, 30), (30, 44), (46, 32)))
         shards += blob("M2 26 Q30 16 60 26 L58 40 Q30 34 4 40 Z", ice_c, ice_sh)
         place(s, "shoulderFront", W.part(f, "ice_shards", vsvg((0, -18, 62, 60), shards)), "chest", (40, -24, 62, 60))
+    if L == 2:
         frost = blob("M50 4 Q86 8 90 40 L80 110 L70 96 L60 118 L50 100 L40 120 L30 98 L20 112 L20 40 Q20 6 50 4 Z", "#CFF4FF", "#7CC8E8", "#FFFFFF")
         place(s, "tailBack", W.part(f, "frost_cape", vsvg((0, 0, 100, 124), frost)), "bone", (-50, -6, 100, 124))
     blade = rod("M2 30 L50 30 Q56 30 56 24", "#E8F4FF", 4, None)
@@ -747,6 +807,8 @@ def pipit(W, s, f, L, c):
     if L >= 1:
         add(c, "glow_chest", vsvg((-130, -170, 200, 220), glow([d], c["glow"], 2.0)), (-110, -160, 200, 220))
     cap = blob("M20 30 Q20 4 52 2 Q82 2 86 24 L108 30 Q70 36 20 34 Z", c["coat"][0], c["coat"][1], c["coat"][2])
+    if L >= 1:
+        cap += (f'<path d="M22 26 Q56 16 90 24" stroke="#6A4330" stroke-width="6" fill="none"/>' + dot(44, 20, 7, "#9AE8FF", 3) + dot(62, 18, 7, "#9AE8FF", 3))
     if L == 2:
         cap += dot(52, 0, 7, c["accent"], 3)
     place(s, "headgear", W.part(f, "cap", vsvg((14, -10, 98, 48), cap)), "head", (14, -10, 98, 48))
@@ -775,6 +837,10 @@ def gantry(W, s, f, L, c):
     if L == 2:
         core = vsvg((0, 0, 88, 122), halo(44, 50, 26, c["glow"]))
         add(c, "glow_chest", core, (0, 0, 88, 122))
+        beacon = dot(70, -150, 9, "#FF4D5E", 3.5)
+        place(s, "collar", W.part(f, "jib_beacon", vsvg((56, -164, 28, 28), beacon)), "chest", (26, -134, 28, 28))
+        add(c, "glow_chest", vsvg((40, -180, 60, 60), halo(70, -150, 26, "#FF4D5E")), (-4, -150, 60, 60))
+    if L >= 1:
         plate = blob("M4 4 Q40 -8 66 6 L62 40 Q34 48 6 40 Z", steel, steel_sh, "#FFF2B0", stripes.replace("70", "10").replace("86", "26"))
         place(s, "shoulderFront", W.part(f, "hazard_pauldron", vsvg((0, -8, 70, 56), plate)), "chest", (42, -18, 70, 56))
 
@@ -1037,7 +1103,7 @@ ROSTER = [
       pants=("#1E1830", "#120E1E", "#8A80B8"), boot=("#2A2448", "#17142A", "#0A0814"), belt="#E8E2FF", cuff="#E8E2FF",
       accent="#B88AFF", accent2="#7A4AC8", trim="#E8E2FF", hair=("#E8E2FF", "#A8A0D0"), hairStyle="spike", cut="sash",
       armMark="zig", chestMark="moon", hair2=("#B88AFF", "#7A4AC8")),
-    P(name="basalt", rig="heavy", feature=basalt, glow="#6AE8FF", skin=("#8E8A98", "#6A6678"), coat=("#4A4654", "#33303C", "#A8A4B8"),
+    P(name="basalt", rig="heavy", feature=basalt, glow="#6AE8FF", skin=("#8E8A98", "#6A6678"), coat=("#7A7684", "#55515F", "#C8C4D8"),
       pants=("#3A3644", "#26232E", "#8E8A9E"), boot=("#33303C", "#201E26", "#121016"), belt="#6AC8F2", cuff="#6E6A78",
       accent="#6AE8FF", accent2="#4A98C2", trim="#8AD8F2", hair=("#3A3644", "#26232E"), hairStyle="none", cut="vest",
       bare=True, armMark="zig", chestMark="crack", glove=("#6E6A78", "#4A4654")),

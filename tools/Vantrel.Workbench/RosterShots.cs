@@ -3,7 +3,9 @@ using Vantrel.Engine;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Skeletons;
+using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Playtest;
 
@@ -24,6 +26,23 @@ public static class RosterShots
         yield return new Shot("roster", "silhouettes", Shot.Sized(2300, 1000, InApp(Silhouettes)));
         yield return new Shot("roster", "levels", Shot.Sized(2400, 1500, InApp(LevelSheet)));
         yield return new Shot("roster", "avatars", Shot.Sized(2100, 900, InApp(Avatars)));
+        yield return new Shot(
+            "roster",
+            "other-build",
+            Shot.Sized(2300, 1000, InApp(g => Lineup(g, "_0", otherBuild: true, "idle_3_1", 0f)))
+        );
+        yield return new Shot(
+            "roster",
+            "strike",
+            Shot.Sized(2300, 1000, InApp(g => Lineup(g, "_2", otherBuild: false, "Atk_Combo_3", 0.22f)))
+        );
+        yield return new Shot(
+            "roster",
+            "beam",
+            Shot.Sized(2300, 1000, InApp(g => Lineup(g, "_1", otherBuild: false, "Skill_Ultimate_1", 1.3f)))
+        );
+        yield return new Shot("roster", "versus", InApp(g => Versus(g, fight: false)));
+        yield return new Shot("roster", "fight", InApp(g => Versus(g, fight: true)));
         // A close look: a row of the sheet at a time.
         for (int part = 0; part < 10; part++)
         {
@@ -64,13 +83,63 @@ public static class RosterShots
         game.Step();
     }
 
+    /// <summary>Basalt against Vesper in versus: the intro, or a moment of the fight at the top level.</summary>
+    private static void Versus(Playthrough game, bool fight)
+    {
+        game.Boot().UntilMainMenu();
+        var battle = GameManager.I;
+        battle.gameMode = GameMode.VERSUS;
+        battle.player = 13;
+        battle.npc = 10;
+        battle.OnPlay();
+        if (!fight)
+        {
+            game.StepUntil(
+                () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == PrepareFightMenu.Identifier,
+                10f,
+                "the intro"
+            );
+            game.StepSeconds(1.8f);
+            return;
+        }
+        game.UntilFighting();
+        var match = GameFlow.Battle!;
+        foreach (var fighter in new BaseCharacter[] { match.playerP1, match.npcP2! })
+        {
+            fighter.PowerUpLevel();
+            fighter.PowerUpLevel();
+        }
+        game.Step(20);
+    }
+
+    /// <summary>Two rows of fifteen in colour, at one level and one moment of a clip, on their own build or the other.</summary>
+    private static void Lineup(Playthrough game, string level, bool otherBuild, string clip, float time)
+    {
+        var fighters = Fighters();
+        const int perRow = 15;
+        const float spacing = 28f;
+        const float rowHeight = 96f;
+        Stage(game, halfHeight: rowHeight, centreY: -rowHeight / 2f + 10f, null);
+        for (int row = 0; row < 2; row++)
+            Floor(-row * rowHeight + FloorY);
+        for (int i = 0; i < fighters.Length; i++)
+        {
+            var (row, column) = (i / perRow, i % perRow);
+            var at = new Vector3((column - (perRow - 1) / 2f) * spacing, -row * rowHeight, 0);
+            var record = fighters[i];
+            int build = otherBuild ? 1 - record.skeleton_data_index : record.skeleton_data_index;
+            Fighter(game.App, build, $"{record.name}{level}", at, clip, time);
+        }
+        game.Step();
+    }
+
     /// <summary>Six fighters to a row, each with its three levels side by side over a floor.</summary>
     private static void LevelSheet(Playthrough game)
     {
         var fighters = Fighters();
         const int perRow = 6;
-        const float step = 26f;
-        const float group = step * Levels + 16f;
+        const float step = 30f;
+        const float group = step * Levels + 30f;
         const float rowHeight = 92f;
         int rows = (fighters.Length + perRow - 1) / perRow;
         Stage(game, halfHeight: rows * rowHeight / 2f, centreY: -(rows - 1) * rowHeight / 2f + 8f, null);
@@ -148,13 +217,16 @@ public static class RosterShots
         floor.SortingLayer = -1;
     }
 
-    private static SkeletonAnimation Fighter(App app, ConfigFighterRecord row, string skin, Vector3 at)
+    private static SkeletonAnimation Fighter(App app, ConfigFighterRecord row, string skin, Vector3 at) =>
+        Fighter(app, row.skeleton_data_index, skin, at, "idle_3_1", 0f);
+
+    private static SkeletonAnimation Fighter(App app, int build, string skin, Vector3 at, string clip, float time)
     {
         var node = new Node($"{skin}") { LocalPosition = at, LocalScale = new(RigScale, RigScale, 1f) };
         var fighter = node.AddComponent<SkeletonAnimation>();
-        fighter.Initialize(SkeletonLibrary.Load(app, FighterRigs.PathOf(row.skeleton_data_index)), skin);
-        fighter.SetAnimation(0, "idle_3_1", loop: false);
-        fighter.State.Update(0f);
+        fighter.Initialize(SkeletonLibrary.Load(app, FighterRigs.PathOf(build)), skin);
+        fighter.SetAnimation(0, clip, loop: false);
+        fighter.State.Update(time);
         fighter.State.Apply(fighter.Skeleton);
         fighter.Skeleton.UpdateWorldTransform();
         fighter.TimeScale = 0f;
