@@ -463,8 +463,10 @@ def quill(W, s, f, L, c):
         ink = ('<path d="M-50 -60 l8 -6 m4 10 l10 -8 M-70 -90 l6 4 l6 -8 M-20 -40 l8 -4" stroke="#2A2A5A" stroke-width="3" fill="none"/>\n')
     place(s, "cape", W.part(f, "paper_wings", vsvg((-130, -140, 190, 200), body + ink)), "chest", (-130, -140, 190, 200))
     if L >= 1:
-        add(c, "glow_chest", vsvg((-130, -140, 190, 200), glow(["M36 30 L10 -110", "M36 30 L-90 -50"] if L == 2 else ["M-50 -60 l8 -6 m4 10 l10 -8"], c["glow"], 2.2)),
-            (-130, -140, 190, 200))
+        tips = [(36 + (160 - 16 * abs(i - (n - 1) / 2)) * math.cos(math.radians(96 + 54 * i / (n - 1))),
+                 30 - (160 - 16 * abs(i - (n - 1) / 2)) * math.sin(math.radians(96 + 54 * i / (n - 1)))) for i in range(n)]
+        marks = "".join(halo(x, y, 16 if L == 2 else 10, c["glow"]) for x, y in tips)
+        add(c, "glow_chest", vsvg((-130, -140, 190, 200), marks + glow(["M-50 -60 l8 -6 m4 10 l10 -8"], c["glow"], 2.2)), (-130, -140, 190, 200))
     hat = blob("M26 24 L50 -26 L80 22 Z", paper, fold, "#FFFFFF", '<path d="M50 -26 L52 22" stroke="#CFC2A4" stroke-width="2.5"/>\n')
     brim = f'<path d="M16 28 Q50 14 88 26" stroke="{OUT}" stroke-width="9" fill="none" stroke-linecap="round"/><path d="M16 28 Q50 14 88 26" stroke="{c["accent"]}" stroke-width="4.5" fill="none" stroke-linecap="round"/>\n'
     place(s, "headgear", W.part(f, "paper_hat", vsvg((10, -32, 84, 66), hat + brim)), "head", (10, -32, 84, 66))
@@ -476,7 +478,7 @@ def quill(W, s, f, L, c):
         place(s, "hipFront", W.part(f, "paper_charms", vsvg((0, -4, 50, 72), charms)), "bone", (-24, -6, 50, 72))
     if L == 2:
         crane = blob("M0 20 L20 0 L30 14 L54 4 L40 24 L20 30 Z", paper, fold, "#FFFFFF", '<path d="M20 0 L20 30" stroke="#CFC2A4" stroke-width="2"/>\n')
-        place(s, "shoulderFront", W.part(f, "paper_crane", vsvg((0, -4, 58, 38), crane)), "chest", (50, -40, 58, 38))
+        place(s, "shoulderBack", W.part(f, "paper_crane", vsvg((0, -4, 58, 38), crane)), "chest", (-40, -30, 58, 38))
 
 
 def dynamo(W, s, f, L, c):
@@ -928,11 +930,11 @@ def zarvok(W, s, f, L, c):
     pole = rod("M0 80 L0 -170", "#3A3A46", 6) + blob("M-8 -186 L8 -186 L0 -170 Z", "#C9962E", "#8E6420")
     flag = blob("M0 -164 L-70 -160 L-60 -130 L-74 -100 L0 -104 Z", red, c["accent2"], "#FFB0B8",
                 f'<path d="M-28 -146 L-20 -130 L-36 -120 Z" fill="#1B1533"/>\n')
-    place(s, "cape", W.part(f, "banner", vsvg((-84, -196, 100, 284), flag + pole)), "chest", (-44, -150, 100, 284))
+    place(s, "cape", W.part(f, "banner", vsvg((-84, -196, 100, 284), flag + pole)), "chest", (-80, -150, 100, 284))
     spikes = "M8 10 L2 -20 L20 2 L30 -30 L40 2 L58 -20 L54 12"
     pauld = blob(spikes + " Q66 30 56 46 Q30 54 6 46 Q-2 28 8 10 Z", black, black_sh, "#8A8AA8",
                  f'<path d="M8 36 Q30 42 56 34" stroke="{red if L else "#4A4A5A"}" stroke-width="4" fill="none"/>\n')
-    place(s, "shoulderFront", W.part(f, "spiked_pauldron", vsvg((-4, -36, 74, 94), pauld)), "chest", (36, -40, 74, 94))
+    place(s, "shoulderFront", W.part(f, "spiked_pauldron", vsvg((-4, -36, 74, 94), pauld)), "chest", (40, -26, 74, 94))
     place(s, "shoulderBack", W.part(f, "spiked_pauldron_back", vsvg((-4, -36, 74, 94), pauld)), "chest", (-28, -34, 74, 94))
     helm = blob("M18 56 Q14 6 52 4 Q84 4 90 34 L92 60 L80 56 L78 42 L60 42 L56 66 L22 66 Z", black, black_sh, "#8A8AA8",
                 '<path d="M60 38 L88 38" stroke="#FF4D5E" stroke-width="4"/>\n')
@@ -945,7 +947,7 @@ def zarvok(W, s, f, L, c):
                     '<path d="M18 40 L90 40" stroke="#C9962E" stroke-width="4"/>\n')
         place(s, "tailBack", W.part(f, "war_cape", vsvg((0, 0, 100, 160), cape)), "bone", (-50, -6, 100, 160))
         g = vsvg((-84, -196, 100, 284), glow(["M-28 -146 L-20 -130 L-36 -120 Z"], c["glow"], 2.4))
-        add(c, "glow_chest", g, (-44, -150, 100, 284))
+        add(c, "glow_chest", g, (-80, -150, 100, 284))
 
 
 def yule(W, s, f, L, c):
@@ -987,6 +989,8 @@ def dawn(W, s, f, L, c):
     red, red_sh = "#E8323E", "#A81E2A"
     comb = blob("M24 24 Q20 -10 30 -40 Q40 -20 44 -10 Q48 -52 60 -62 Q64 -30 66 -14 Q76 -44 92 -46 Q86 -20 82 0 Q98 -14 108 -8 Q96 12 86 28 Z",
                 red, red_sh, "#FFB0B8")
+    if L >= 1:
+        comb += ('<path d="M30 -30 Q36 -14 38 4 M60 -50 Q62 -26 62 0 M88 -36 Q82 -16 78 6" stroke="#FFC53D" stroke-width="4" fill="none" stroke-linecap="round"/>\n')
     if L == 2:
         comb = blob("M40 -10 Q44 -70 70 -86 Q66 -50 64 -20 Z", "#FFC53D", "#C88A1E") + comb
     wattle = blob("M82 68 Q88 84 80 92 Q72 86 76 70 Z", red, red_sh)
