@@ -561,6 +561,9 @@ def halcyon(W, s, f, L, c):
             tail += blob(f"M{dx} 0 L{dx + 10} 0 L{dx + 14} {ln} L{dx + 5} {ln + 14} L{dx - 4} {ln} Z", blue, blue_sh, "#BFEBFF",
                          f'<rect x="{dx - 6}" y="{ln - 20}" width="24" height="8" fill="#FF8A3D"/>\n')
         place(s, "tailBack", W.part(f, "tail_feathers", vsvg((-16, -4, 40, 158), tail)), "bone", (-16, -4, 40, 158))
+        folded = blob("M60 10 Q10 0 -30 40 Q-50 70 -44 120 Q-20 90 0 84 Q-10 110 -4 140 Q20 100 40 90 Q56 60 70 30 Z", blue, blue_sh, "#BFEBFF",
+                      '<path d="M-30 60 Q10 40 50 30 M-20 100 Q10 80 40 60" stroke="#FF8A3D" stroke-width="5" fill="none"/>\n')
+        place(s, "cape", W.part(f, "folded_wings", vsvg((-56, -6, 132, 152), folded)), "chest", (-60, -6, 132, 152))
 
 
 def nyx(W, s, f, L, c):
@@ -1127,7 +1130,7 @@ ROSTER = [
       pants=("#5A4630", "#3A2E1E", "#C8B090"), boot=("#3A2E1E", "#241C12", "#120E08"), belt="#6A4330", cuff="#6A4330",
       accent="#C8FF5A", accent2="#8AB83A", trim="#8AA85A", hair=("#6A4330", "#4A2D20"), hairStyle="crop", cut="sash",
       armMark="line", chestMark="leaf", glove=("#6A4330", "#4A2D20")),
-    P(name="ice", rig="light", feature=ice, glow="#9AF2FF", skin=SKIN_P, coat=("#E8F4FF", "#A8C8E8", "#FFFFFF"),
+    P(name="ice", rig="light", feature=ice, glow="#9AF2FF", skin=SKIN_P, coat=("#3A8AD0", "#24609A", "#CFF4FF"),
       pants=("#3A6A9A", "#24486E", "#A8D0F2"), boot=("#3A6A9A", "#24486E", "#102438"), belt="#7CC8E8", cuff="#7CC8E8",
       accent="#7CC8E8", accent2="#3A8AB8", trim="#7CC8E8", hair=("#A8E8FF", "#6AB0D8"), hairStyle="spike", cut="jacket",
       armMark="zig", chestMark="star", hair2=("#F2FFFF", "#A8E8FF")),
