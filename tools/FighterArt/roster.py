@@ -423,9 +423,9 @@ def oxbow(W, s, f, L, c):
     horn, horn_sh = "#EDE2C4", "#B8A880"
     beam = blob("M-16 -10 Q44 -20 104 -10 L104 14 Q44 4 -16 14 Z", wood, wood_sh, "#E2B88A",
                 '<path d="M-8 2 L96 2" stroke="#5E3A20" stroke-width="2.5"/>\n')
-    hl = blob("M-12 12 Q-44 16 -54 -8 Q-62 -32 -46 -66 Q-44 -40 -32 -24 Q-22 -12 -4 -12 Z", horn, horn_sh, "#FFFFFF",
+    hl = blob("M-12 12 Q-50 16 -60 -14 Q-68 -52 -42 -96 Q-44 -52 -32 -30 Q-22 -14 -4 -12 Z", horn, horn_sh, "#FFFFFF",
               '<path d="M-52 -20 L-38 -22 M-48 -4 L-34 -10" stroke="#B8A880" stroke-width="3"/>\n')
-    hr = blob("M100 12 Q132 16 142 -8 Q150 -32 134 -66 Q132 -40 120 -24 Q110 -12 92 -12 Z", horn, horn_sh, "#FFFFFF",
+    hr = blob("M100 12 Q138 16 148 -14 Q156 -52 130 -96 Q132 -52 120 -30 Q110 -14 92 -12 Z", horn, horn_sh, "#FFFFFF",
               '<path d="M140 -20 L126 -22 M136 -4 L122 -10" stroke="#B8A880" stroke-width="3"/>\n')
     rope = ""
     if L >= 1:
@@ -433,9 +433,9 @@ def oxbow(W, s, f, L, c):
         rope += "".join(dot(x, 24, 6, "#5FA8C8", 2.5) for x in (-6, 92))
     tips = ""
     if L == 2:
-        tips = blob("M-50 -60 L-50 -92 L-40 -64 Z", c["glow"], c["accent2"]) + blob("M130 -60 L138 -92 L140 -62 Z", c["glow"], c["accent2"])
-        add(c, "glow_chest", vsvg((-70, -100, 230, 130), glow(["M-54 -8 Q-62 -32 -46 -66", "M142 -8 Q150 -32 134 -66"], c["glow"], 2.5)), (-70, -100, 230, 130))
-    place(s, "collar", W.part(f, "horned_yoke", vsvg((-70, -100, 230, 130), tips + hl + hr + beam + rope)), "chest", (-70, -100, 230, 130))
+        tips = blob("M-46 -90 L-40 -122 L-34 -94 Z", c["glow"], c["accent2"]) + blob("M126 -90 L134 -122 L136 -92 Z", c["glow"], c["accent2"])
+        add(c, "glow_chest", vsvg((-76, -130, 240, 160), glow(["M-60 -14 Q-68 -52 -42 -96", "M148 -14 Q156 -52 130 -96"], c["glow"], 2.5)), (-76, -130, 240, 160))
+    place(s, "collar", W.part(f, "horned_yoke", vsvg((-76, -130, 240, 160), tips + hl + hr + beam + rope)), "chest", (-76, -130, 240, 160))
     belt = blob("M4 4 L56 4 L58 30 L2 30 Z", "#C9962E", "#8E6420", "#FFE7A8", dot(30, 17, 7, "#5FA8C8", 3))
     if L >= 1:
         place(s, "hipFront", W.part(f, "champion_belt", vsvg((0, 0, 60, 34), belt)), "bone", (-30, -4, 60, 34))
