@@ -13,6 +13,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 import art  # noqa: E402
 import clips as clipdefs  # noqa: E402
 import rigs  # noqa: E402
+import roster  # noqa: E402
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
@@ -321,6 +322,10 @@ def silhouette():
 
 
 FIGHTERS = {"kestrel": kestrel, "brannoc": brannoc, "sable": sable}
+FIGHTERS.update({spec["name"]: roster.maker(W, body_parts, spec["name"]) for spec in roster.ROSTER})
+# The skeleton each fighter's avatar is drawn on, as the fighter table has it.
+AVATAR_RIGS = {"kestrel": "light", "brannoc": "heavy", "sable": "light"}
+AVATAR_RIGS.update({spec["name"]: spec["rig"] for spec in roster.ROSTER})
 
 
 # --------------------------------------------------------------------------------------------- clips
@@ -426,7 +431,7 @@ def main():
         os.makedirs(os.path.dirname(path), exist_ok=True)
         with open(path, "w") as fh:
             fh.write(dumps(data) + "\n")
-    for name, rig in (("kestrel", "light"), ("brannoc", "heavy"), ("sable", "light")):
+    for name, rig in AVATAR_RIGS.items():
         W.files[f"UI/MenuAvatar/{name}.svg"] = avatar(name, skins[f"{name}_0"], rig)
     for folder in ("Art/Fighters",):
         full = os.path.join(CONTENT, folder)

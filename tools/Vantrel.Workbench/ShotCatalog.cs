@@ -22,6 +22,7 @@ public static class ShotCatalog
             EmitterShots.All(),
             BulletShots.All(),
             UltimateShots.All(),
+            RosterShots.All(),
         ];
         return families.SelectMany(family => family);
     }

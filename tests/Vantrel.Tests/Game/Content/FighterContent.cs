@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantrel.Engine.Skeletons;
+using Vantrel.Game.Core.Config;
 
 namespace Vantrel.Tests.Game.Content;
 
@@ -57,6 +58,17 @@ internal static class FighterContent
     public static bool IsStrike(string clip) => clip.StartsWith("Atk_", StringComparison.Ordinal);
 
     public const string HitEvent = "Hit";
+
+    /// <summary>The fighter table's rows, as the game ships it.</summary>
+    public static IReadOnlyList<ConfigFighterRecord> Table()
+    {
+        using var app = TestApps.New();
+        using var scope = app.Enter();
+        return app.Resources.LoadJson<ConfigFighter>(ConfigDataManager.FighterPath + ".json").records;
+    }
+
+    /// <summary>Every fighter of the table by name, for a theory that checks each one.</summary>
+    public static TheoryData<string> Names => [.. Table().Select(row => row.name)];
 
     public static string FullPath(string contentPath) => Path.Combine(TestApps.ContentFolder, contentPath);
 

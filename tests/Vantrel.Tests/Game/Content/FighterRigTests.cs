@@ -174,8 +174,11 @@ public sealed class FighterRigTests
             var texture = art.Get(image, 64f);
             Assert.True(texture != null, $"{image} does not rasterise");
         }
-        foreach (string avatar in new[] { "kestrel", "brannoc", "sable" })
-            Assert.NotNull(art.Get($"UI/MenuAvatar/{avatar}.svg", 128f));
+        foreach (var row in FighterContent.Table())
+        {
+            Assert.NotNull(rig.FindSkin(row.skin_name));
+            Assert.NotNull(art.Get($"UI/MenuAvatar/{row.image}.svg", 128f));
+        }
         Assert.Equal(0, log.ErrorCount);
     }
 
@@ -183,7 +186,7 @@ public sealed class FighterRigTests
     public void A_power_up_adds_parts_and_glowing_markings_to_the_skin()
     {
         var rig = Rigs[0];
-        foreach (string fighter in new[] { "kestrel", "brannoc", "sable" })
+        foreach (string fighter in FighterContent.Table().Select(row => row.name))
         {
             var levels = Enumerable.Range(0, 3).Select(i => rig.FindSkin($"{fighter}_{i}")!).ToArray();
             for (int i = 1; i < 3; i++)

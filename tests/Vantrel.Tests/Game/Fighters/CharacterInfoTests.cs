@@ -1,15 +1,15 @@
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Fighters;
+using Vantrel.Tests.Game.Content;
 
 namespace Vantrel.Tests.Game.Fighters;
 
 public sealed class CharacterInfoTests
 {
     [Theory]
-    [InlineData("kestrel")]
-    [InlineData("brannoc")]
-    [InlineData("sable")]
+    [MemberData(nameof(FighterContent.Names), MemberType = typeof(FighterContent))]
     public void Each_fighter_has_three_levels_that_grow_and_carry_every_row_their_moves_take(string name)
     {
         using var app = TestApps.New();
@@ -41,21 +41,32 @@ public sealed class CharacterInfoTests
                 pair => Assert.NotEqual(pair.First, pair.Second)
             );
         }
-        Assert.Equal(
-            (20, 45),
-            (
-                levels[0].FindHitData(HitDataIndexName.ATK_COMBO_1)!.dame,
-                levels[0].FindHitData(HitDataIndexName.ATK_COMBO_4)!.dame
-            )
-        );
-        Assert.Equal(
-            (25, 10f, 15f, 35f),
-            (
-                levels[0].FindHitData(HitDataIndexName.NORMAL_MOVE)!.dame,
-                levels[0].normalMoveData.kiCost,
-                levels[0].dashStateData.kiCost,
-                levels[0].chargeEnergyData.recoverySpd
-            )
+        // Quick, heavy and Ki-minded fighters stray a little from the common scale, never far.
+        var first = levels[0];
+        Assert.InRange(first.FindHitData(HitDataIndexName.ATK_COMBO_1)!.dame, 17, 23);
+        Assert.InRange(first.FindHitData(HitDataIndexName.ATK_COMBO_4)!.dame, 40, 52);
+        Assert.InRange(first.FindHitData(HitDataIndexName.NORMAL_MOVE)!.dame, 25, 30);
+        Assert.InRange(first.normalMoveData.kiCost, 8f, 10f);
+        Assert.Equal(15f, first.dashStateData.kiCost);
+        Assert.InRange(first.chargeEnergyData.recoverySpd, 32f, 42f);
+        Assert.NotEqual(Color.FromHex("#3DDCFF"), first.kiColor);
+    }
+
+    [Fact]
+    public void Quick_heavy_and_Ki_minded_fighters_differ_in_their_numbers()
+    {
+        using var app = TestApps.New();
+        using var scope = app.Enter();
+        var fighters = app.Resources.LoadJson<ConfigFighter>(ConfigDataManager.FighterPath + ".json");
+        CharacterInfo First(string name) => CharacterInfoLoader.LoadLevels(app, fighters.GetRecord(name)!)[0];
+        var (quick, heavy, ki) = (First("cinder"), First("basalt"), First("zenith"));
+        Assert.True(quick.moveSpd.X > ki.moveSpd.X && ki.moveSpd.X > heavy.moveSpd.X);
+        Assert.True(heavy.maxHP > ki.maxHP && ki.maxHP > quick.maxHP);
+        Assert.True(ki.chargeEnergyData.recoverySpd > quick.chargeEnergyData.recoverySpd);
+        Assert.True(ki.normalMoveData.kiCost < heavy.normalMoveData.kiCost);
+        Assert.True(
+            heavy.FindHitData(HitDataIndexName.ATK_COMBO_4)!.dame
+                > quick.FindHitData(HitDataIndexName.ATK_COMBO_4)!.dame
         );
     }
 
