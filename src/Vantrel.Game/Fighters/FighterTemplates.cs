@@ -31,6 +31,9 @@ public static class FighterTemplates
 
     private static readonly Vector3 Feet = new(0f, -BodySize.Y / 2f, 0f);
 
+    /// <summary>Where a fighter's root goes for its feet to rest on a point of the floor: it is centred on its body.</summary>
+    public static Vector3 StandingOn(Vector3 floorPoint) => floorPoint - Feet;
+
     public static void Register(Resources resources)
     {
         resources.Register(PlayerPath, () => Create<PlayerControl>("PLAYER", PlayerBodyLayer, AiBodyLayer));
