@@ -1,10 +1,10 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Input;
-using Vantrel.Game.Fighters;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Game.Battle;
