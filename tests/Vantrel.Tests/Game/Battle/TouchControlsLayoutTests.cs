@@ -70,7 +70,10 @@ public sealed class TouchControlsLayoutTests
             var control = UiQuery.Find(game.App, name)!;
             var box = PixelBox(control);
             foreach (var fighter in fighters)
-                Assert.False(Overlap(box, fighter), $"{view} at {width}x{height}: {name} {box} covers a fighter at {fighter}");
+                Assert.False(
+                    Overlap(box, fighter),
+                    $"{view} at {width}x{height}: {name} {box} covers a fighter at {fighter}"
+                );
         }
     }
 
