@@ -50,7 +50,7 @@ def clips():
 
     kw = P(hx=-0.08, hy=-0.02, cr=10, af=(50, 110), ab=(20, 120), ff=(A, 70, -110, -20), fb=(G, 0.02))
     # the front kick pushes the hips in behind the heel
-    kh = P(hx=0.36, hy=0.02, cr=22, nr=-12, af=(20, 120), ab=(-20, 100), ff=(A, 90, 0, -4), fb=(G, 0.18))
+    kh = P(hx=0.52, hy=0.04, cr=24, nr=-12, af=(20, 120), ab=(-20, 100), ff=(A, 90, 0, -4), fb=(G, 0.24))
     kf = dict(kh, ff=(A, 94, -4, -4))
     d, k, h = strike(0.4, kw, kh, kf, 0.1, 0.17, 0.26)
     c["Atk_Combo_2"] = dict(dur=d, keys=k, hits=h)

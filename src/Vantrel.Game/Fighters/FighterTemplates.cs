@@ -29,8 +29,8 @@ public static class FighterTemplates
     /// The melee hitbox, in front of the chest, for a fighter facing right. Its far edge is the shortest reach of a
     /// combo's fist or boot on its "Hit" pose, so a hit only lands where the strike is drawn touching the body.
     /// </summary>
-    public static readonly Vector2 AttackBoxSize = new(32f, 44f);
-    public static readonly Vector3 AttackBoxOffset = new(14f, 4f, 0f);
+    public static readonly Vector2 AttackBoxSize = new(34f, 44f);
+    public static readonly Vector3 AttackBoxOffset = new(15f, 4f, 0f);
 
     private static readonly Vector3 Feet = new(0f, -BodySize.Y / 2f, 0f);
 
