@@ -153,10 +153,13 @@ public static class InGameGUILayout
         return text;
     }
 
+    private const float WordLift = 76f;
+
     private static Node Word(Node root, string name, string art, Vector2 size, float firstScale)
     {
         var image = Picture(root, name, UiKit.Art("word_" + art));
-        image.RectTransform.Place(new(0.5f, 0.5f), size, new(0, 40));
+        // Above the fighters' heads and below the HUD blocks.
+        image.RectTransform.Place(new(0.5f, 0.5f), size, new(0, WordLift));
         image.PreserveAspect = true;
         image.Node.LocalScale = new Vector3(firstScale);
         image.Node.SetActive(false);
