@@ -50,6 +50,7 @@ public sealed class ComputerPlayTests(ITestOutputHelper output)
         var seen = new HashSet<StateID>();
         float seconds = KnockOut(game, npc, player, seen);
         output.WriteLine($"row {row}: the still player is down after {seconds:F1} s");
+        Assert.True(npc.wonBattle);
         Assert.Contains(StateID.MoveStateID, seen);
         Assert.Contains(StateID.AtkComboStateID, seen);
     }
@@ -81,6 +82,7 @@ public sealed class ComputerPlayTests(ITestOutputHelper output)
             Assert.True(GameManager.I.IsTutorialMatch);
         float seconds = KnockOut(game, npc, player, [], OpeningMatchWithin);
         output.WriteLine($"the opening match: the still player is down after {seconds:F1} s");
+        Assert.True(npc.wonBattle);
     }
 
     private static float KnockOut(
