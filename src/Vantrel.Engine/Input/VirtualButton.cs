@@ -45,7 +45,7 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         button.Face = face;
         if (icon != null)
         {
-            var art = RectTransform.Create("Icon", rect.Node).Span(new Vector2(0.2f, 0.3f), new Vector2(0.8f, 0.9f));
+            var art = RectTransform.Create("Icon", rect.Node).Span(new Vector2(0.22f, 0.34f), new Vector2(0.78f, 0.9f));
             var iconImage = Graphic.Add<Image>(art.Node);
             iconImage.Sprite = icon;
             iconImage.PreserveAspect = true;
@@ -65,7 +65,7 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
             nameText.FontSize = diameter >= 110 ? 24f : 17f;
             nameText.Color = new Color(0.957f, 0.965f, 1f);
         }
-        var key = RectTransform.Create("Key", rect.Node).Span(new Vector2(0f, 0.07f), new Vector2(1f, 0.31f));
+        var key = RectTransform.Create("Key", rect.Node).Span(new Vector2(0.1f, 0.08f), new Vector2(0.9f, 0.32f));
         var keyText = Graphic.Add<UI.Text>(key.Node);
         keyText.Content = KeyName(TouchControls.ButtonKeys[buttonName][0]);
         keyText.FontSize = 14f;
