@@ -72,3 +72,42 @@ public sealed class ComboReachTests
         return best;
     }
 }
+
+/// <summary>The teleport strike against the hitbox: it lands 20 from the opponent and must hit from any side.</summary>
+public sealed class TeleportReachTests
+{
+    [Fact]
+    public void Twenty_teleports_from_random_sides_each_strike_the_opponent()
+    {
+        using var fight = FightStage.Open(gap: 120f);
+        var (player, npc) = (fight.Player, fight.Npc);
+        var sides = new List<Vector2>();
+        for (int i = 0; i < 20; i++)
+        {
+            int hp;
+            using (fight.App.Enter())
+            {
+                npc.canBeDashAtk = true;
+                player.KI = player.maxKI;
+                hp = npc.HP;
+            }
+            fight.Game.Press(Key.I);
+            fight.Game.StepUntil(
+                () => player.currentState is Vantrel.Game.Fighters.States.DashState<PlayerControl> { isAtk: true },
+                2f,
+                "the strike"
+            );
+            using (fight.App.Enter())
+            {
+                var apart = player.Node.Position - npc.Node.Position;
+                sides.Add(new Vector2(apart.X, apart.Y));
+            }
+            fight.Game.StepUntil(() => npc.HP < hp, 1f, $"the teleport's hit from {sides[^1]}");
+            fight.Step(40);
+        }
+        // The draws came from more than one side.
+        Assert.Contains(sides, s => s.X > 0f);
+        Assert.Contains(sides, s => s.X < 0f);
+        Assert.Contains(sides, s => s.Y > 0f);
+    }
+}
