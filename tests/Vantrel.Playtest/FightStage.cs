@@ -71,9 +71,8 @@ public sealed class FightStage : IDisposable
             BattleFeedback.Set(game.App, stage.Battle);
             battle?.Invoke(GameManager.I, DataManager.I.saveData);
             var map = arena.Map;
-            float lift = FighterTemplates.BodySize.Y / 2f;
-            var p1 = map.p1SpawmPoint!.Position + new Vector3(0f, lift, 0f);
-            var p2 = map.p2SpawmPoint!.Position + new Vector3(0f, lift, 0f);
+            var p1 = FighterTemplates.StandingOn(map.p1SpawmPoint!.Position);
+            var p2 = FighterTemplates.StandingOn(map.p2SpawmPoint!.Position);
             if (gap is { } g)
             {
                 float mid = (p1.X + p2.X) / 2f;

@@ -36,20 +36,22 @@ def clips():
 
     # -- the standard combo: jab, cross, front kick, overhead hammer
     jw = P(hx=-0.06, cr=4, nr=0, af=(20, 130), ab=(30, 118), hr=2)
-    jh = P(hx=0.14, hy=-0.08, cr=-18, nr=10, af=(90, 2), ab=(-10, 120), hf=-4, ff=(G, 0.1), fb=(G, 0.02))
-    jf = dict(jh, hx=0.16, cr=-20, af=(94, 0))
+    jh = P(hx=0.22, hy=-0.1, cr=-22, nr=12, af=(90, 0), ab=(-10, 120), hf=-4, ff=(G, 0.16), fb=(G, 0.04))
+    jf = dict(jh, hx=0.24, cr=-24, af=(94, 0))
     d, k, h = strike(0.34, jw, jh, jf, 0.07, 0.12, 0.2)
     c["Atk_Combo_0"] = dict(dur=d, keys=k, hits=h)
 
+    # the cross drives the rear shoulder through: hips and chest turn in so the back fist lands as far as the jab
     cw = P(hx=-0.08, cr=8, af=(60, 120), ab=(-30, 135), hr=3)
-    chit = P(hx=0.2, hy=-0.12, hr=-4, cr=-24, nr=12, af=(-20, 110), ab=(92, 2), ff=(G, 0.16), fb=(G, 0.06))
-    cf = dict(chit, hx=0.22, cr=-26, ab=(96, 0))
+    chit = P(hx=0.32, hy=-0.14, hr=-6, cr=-32, nr=16, af=(-20, 110), ab=(90, 0), ff=(G, 0.26), fb=(G, 0.08))
+    cf = dict(chit, hx=0.34, cr=-34, ab=(94, 0))
     d, k, h = strike(0.38, cw, chit, cf, 0.09, 0.15, 0.24)
     c["Atk_Combo_7"] = dict(dur=d, keys=k, hits=h)
 
     kw = P(hx=-0.08, hy=-0.02, cr=10, af=(50, 110), ab=(20, 120), ff=(A, 70, -110, -20), fb=(G, 0.02))
-    kh = P(hx=0.02, hy=0.02, cr=14, nr=-8, af=(20, 120), ab=(-20, 100), ff=(A, 92, -2, -6), fb=(G, -0.02))
-    kf = dict(kh, ff=(A, 96, -6, -4))
+    # the front kick pushes the hips in behind the heel
+    kh = P(hx=0.52, hy=0.04, cr=24, nr=-12, af=(20, 120), ab=(-20, 100), ff=(A, 90, 0, -4), fb=(G, 0.24))
+    kf = dict(kh, ff=(A, 94, -4, -4))
     d, k, h = strike(0.4, kw, kh, kf, 0.1, 0.17, 0.26)
     c["Atk_Combo_2"] = dict(dur=d, keys=k, hits=h)
 

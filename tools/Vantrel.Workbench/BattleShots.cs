@@ -18,6 +18,47 @@ public static class BattleShots
             yield return new Shot("battle", $"hud_{shape}", Shot.Sized(width, height, MidFight));
             yield return new Shot("screens", $"PrepareFightMenu_{shape}", Shot.Sized(width, height, Versus));
         }
+        for (int step = 0; step < 4; step++)
+        {
+            int at = step;
+            yield return new Shot("battle", $"combo_hit_{step}_right", game => ComboHit(game, at, 1f));
+            yield return new Shot("battle", $"combo_hit_{step}_left", game => ComboHit(game, at, -1f));
+        }
+    }
+
+    /// <summary>
+    /// The player's combo on a computer fighter that stands still, from melee range, at the frame the given step
+    /// strikes: the fist or boot must be drawn on the body.
+    /// </summary>
+    private static void ComboHit(Playthrough game, int step, float side)
+    {
+        game.Boot().UntilFighting().WithoutTutorial();
+        Engine.Scenes.Node hitbox;
+        using (game.App.Enter())
+        {
+            var battle = GameFlow.Battle!;
+            var (player, npc) = (battle.playerP1, battle.npcP2!);
+            // Its decisions are switched off: it takes the hits where it stands.
+            ((Vantrel.Game.Fighters.NpcControl)npc).aiControl = null;
+            npc.Node.Position = player.Node.Position + new System.Numerics.Vector3(66f * side, 0f, 0f);
+            hitbox = player.Node.FindDeep(Vantrel.Game.Fighters.SkeletonAnimator.AttackColliderName)!;
+        }
+        game.Step(20);
+        int strikes = -1;
+        bool armed = false;
+        for (int frame = 0; frame < 60 && strikes < step; frame++)
+        {
+            if (frame % 9 == 0)
+            {
+                game.Hold(Engine.Input.Key.J);
+                game.Release(Engine.Input.Key.J);
+            }
+            game.Step();
+            using var scope = game.App.Enter();
+            if (hitbox.ActiveSelf && !armed)
+                strikes++;
+            armed = hitbox.ActiveSelf;
+        }
     }
 
     /// <summary>The opening match of a first start, until a HUD word has grown in.</summary>

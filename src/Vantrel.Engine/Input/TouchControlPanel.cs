@@ -27,52 +27,59 @@ public sealed class TouchControlPanel : Component
 
     public bool IsShowing => _showElapsed < ShowSeconds;
 
-    /// <summary>The standard panel over a canvas: the stick region on the left, the five buttons on the right.</summary>
-    public static TouchControlPanel Create(Node canvas, float pixelsPerUnit)
+    /// <summary>
+    /// Where each button sits, in canvas units from the lower right corner, and how wide it is. The attack button
+    /// takes the corner, guard and charge run along the bottom edge and Ki and teleport up the side, all below the
+    /// fighters' feet or outside them, so that the common views of a fight stay clear.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, (Vector2 Centre, float Diameter)> ButtonPlaces = new Dictionary<
+        string,
+        (Vector2, float)
+    >
+    {
+        [TouchControls.Attack] = (new Vector2(-80f, 80f), 116f),
+        [TouchControls.Block] = (new Vector2(-194f, 44f), 76f),
+        [TouchControls.Charge] = (new Vector2(-282f, 44f), 76f),
+        [TouchControls.Ki] = (new Vector2(-68f, 200f), 80f),
+        [TouchControls.Teleport] = (new Vector2(-68f, 298f), 72f),
+    };
+
+    /// <summary>The stick's resting place from the lower left corner, and the share of the canvas it works on.</summary>
+    public static readonly Vector2 StickRest = new(86f, 92f);
+    public static readonly Vector2 StickRegion = new(0.45f, 0.75f);
+
+    /// <summary>
+    /// The standard panel over a canvas: the stick region on the left, the five buttons on the right. Each control
+    /// shows the art <paramref name="icon"/> gives for its name (the stick's is <see cref="VirtualJoystick.StickName"/>).
+    /// </summary>
+    public static TouchControlPanel Create(Node canvas, float pixelsPerUnit, Func<string, UiSprite?>? icon = null)
     {
         var cyan = Color.FromHex("#3DDCFF");
         var gold = Color.FromHex("#FFC53D");
         var red = Color.FromHex("#FF4D5E");
         var rect = RectTransform.Create("TouchControls", canvas).Stretch();
         var panel = rect.Node.AddComponent<TouchControlPanel>();
-        VirtualJoystick.Create(rect.Node, new Vector2(0.45f, 0.75f), new Vector2(160f, 140f), pixelsPerUnit, cyan);
-        VirtualButton.Create(
+        VirtualJoystick.Create(
             rect.Node,
-            TouchControls.Attack,
-            "ATK",
-            new Vector2(-120f, 115f),
-            130f,
-            gold,
-            pixelsPerUnit
-        );
-        VirtualButton.Create(
-            rect.Node,
-            TouchControls.Block,
-            "BLOCK",
-            new Vector2(-262f, 70f),
-            92f,
+            StickRegion,
+            StickRest,
+            pixelsPerUnit,
             cyan,
-            pixelsPerUnit
+            icon?.Invoke(VirtualJoystick.StickName)
         );
-        VirtualButton.Create(rect.Node, TouchControls.Ki, "KI", new Vector2(-248f, 196f), 92f, cyan, pixelsPerUnit);
-        VirtualButton.Create(
-            rect.Node,
-            TouchControls.Charge,
-            "CHARGE",
-            new Vector2(-390f, 86f),
-            92f,
-            gold,
-            pixelsPerUnit
-        );
-        VirtualButton.Create(
-            rect.Node,
-            TouchControls.Teleport,
-            "TELEPORT",
-            new Vector2(-104f, 262f),
-            84f,
-            red,
-            pixelsPerUnit
-        );
+        (string Name, Color Accent)[] buttons =
+        [
+            (TouchControls.Attack, gold),
+            (TouchControls.Block, cyan),
+            (TouchControls.Ki, cyan),
+            (TouchControls.Charge, gold),
+            (TouchControls.Teleport, red),
+        ];
+        foreach (var (name, accent) in buttons)
+        {
+            var (centre, diameter) = ButtonPlaces[name];
+            VirtualButton.Create(rect.Node, name, name, centre, diameter, accent, pixelsPerUnit, icon?.Invoke(name));
+        }
         return panel;
     }
 

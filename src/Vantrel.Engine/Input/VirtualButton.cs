@@ -22,7 +22,9 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
 
     public Color FaceColor { get; set; } = new(0.82f, 0.84f, 0.9f, 0.85f);
 
-    /// <summary>A round button with its action's name and its key under it.</summary>
+    /// <summary>
+    /// A round button with its key small under its icon; without an icon, its action's name stands in the icon's place.
+    /// </summary>
     public static VirtualButton Create(
         Node parent,
         string buttonName,
@@ -30,7 +32,8 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         Vector2 centreFromLowerRight,
         float diameter,
         Color accent,
-        float pixelsPerUnit
+        float pixelsPerUnit,
+        UiSprite? icon = null
     )
     {
         var rect = RectTransform.Create($"{buttonName}-Button", parent);
@@ -40,21 +43,33 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         var button = rect.Node.AddComponent<VirtualButton>();
         button.ButtonName = buttonName;
         button.Face = face;
-        var name = RectTransform
-            .Create("Label", rect.Node)
-            .Span(new Vector2(0f, 0.3f), new Vector2(1f, 0.78f), new Vector4(6, 0, 6, 0));
-        var nameText = Graphic.Add<UI.Text>(name.Node);
-        nameText.Content = label;
-        nameText.Bold = true;
-        // One word on one line: a long name shrinks to fit rather than break.
-        nameText.Wrap = false;
-        nameText.BestFit = true;
-        nameText.FontSize = diameter >= 110 ? 24f : 17f;
-        nameText.Color = new Color(0.957f, 0.965f, 1f);
-        var key = RectTransform.Create("Key", rect.Node).Span(new Vector2(0f, 0.06f), new Vector2(1f, 0.34f));
+        if (icon != null)
+        {
+            var art = RectTransform.Create("Icon", rect.Node).Span(new Vector2(0.22f, 0.34f), new Vector2(0.78f, 0.9f));
+            var iconImage = Graphic.Add<Image>(art.Node);
+            iconImage.Sprite = icon;
+            iconImage.PreserveAspect = true;
+            iconImage.RaycastTarget = false;
+        }
+        else
+        {
+            var name = RectTransform
+                .Create("Label", rect.Node)
+                .Span(new Vector2(0f, 0.3f), new Vector2(1f, 0.78f), new Vector4(6, 0, 6, 0));
+            var nameText = Graphic.Add<UI.Text>(name.Node);
+            nameText.Content = label;
+            nameText.Bold = true;
+            // One word on one line: a long name shrinks to fit rather than break.
+            nameText.Wrap = false;
+            nameText.BestFit = true;
+            nameText.FontSize = diameter >= 110 ? 24f : 17f;
+            nameText.Color = new Color(0.957f, 0.965f, 1f);
+        }
+        var key = RectTransform.Create("Key", rect.Node).Span(new Vector2(0.1f, 0.08f), new Vector2(0.9f, 0.32f));
         var keyText = Graphic.Add<UI.Text>(key.Node);
         keyText.Content = KeyName(TouchControls.ButtonKeys[buttonName][0]);
         keyText.FontSize = 14f;
+        keyText.Bold = true;
         keyText.Color = accent;
         return button;
     }

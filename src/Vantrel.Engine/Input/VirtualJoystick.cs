@@ -15,6 +15,12 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
     public const string RegionName = "DynamicRegion";
     public const string StickName = "Joystick-0";
 
+    public const float RingSize = 120f;
+    public const float KnobSize = 60f;
+
+    /// <summary>What the stick shows of the keys that work it.</summary>
+    public const string KeyLabel = "WASD";
+
     private long? _pointer;
     private Vector2 _rest;
     private Vector2 _centre;
@@ -37,17 +43,18 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
         Vector2 regionAnchorMax,
         Vector2 restFromLowerLeft,
         float pixelsPerUnit,
-        Color accent
+        Color accent,
+        UiSprite? icon = null
     )
     {
         var region = RectTransform.Create(RegionName, parent).Span(Vector2.Zero, regionAnchorMax);
         var catcher = Graphic.Add<Image>(region.Node);
         catcher.Color = Color.Clear;
         var stick = RectTransform.Create(StickName, region.Node);
-        stick.Place(Vector2.Zero, new Vector2(150f), restFromLowerLeft, new Vector2(0.5f));
+        stick.Place(Vector2.Zero, new Vector2(RingSize), restFromLowerLeft, new Vector2(0.5f));
         var ring = Graphic.Add<Image>(stick.Node);
         ring.Sprite = UiShapes.Disc(
-            150f,
+            RingSize,
             pixelsPerUnit,
             new Color(0.118f, 0.149f, 0.314f, 0.55f),
             accent with
@@ -57,11 +64,20 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
             3f
         );
         ring.RaycastTarget = false;
+        // The keys that work the stick, small under its ring.
+        var keys = RectTransform.Create("Key", stick.Node);
+        keys.Place(new Vector2(0.5f, 0f), new Vector2(RingSize, 20f), new Vector2(0f, -4f), new Vector2(0.5f, 1f));
+        var keyText = Graphic.Add<UI.Text>(keys.Node);
+        keyText.Content = KeyLabel;
+        keyText.FontSize = 14f;
+        keyText.Bold = true;
+        keyText.Color = accent;
+        keyText.RaycastTarget = false;
         var knob = RectTransform.Create("Knob", stick.Node);
-        knob.Place(new Vector2(0.5f), new Vector2(68f), Vector2.Zero);
+        knob.Place(new Vector2(0.5f), new Vector2(KnobSize), Vector2.Zero);
         var knobImage = Graphic.Add<Image>(knob.Node);
         knobImage.Sprite = UiShapes.Disc(
-            68f,
+            KnobSize,
             pixelsPerUnit,
             accent with
             {
@@ -71,6 +87,14 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
             3f
         );
         knobImage.RaycastTarget = false;
+        if (icon != null)
+        {
+            var art = RectTransform.Create("Icon", knob.Node).Span(new Vector2(0.14f), new Vector2(0.86f));
+            var iconImage = Graphic.Add<Image>(art.Node);
+            iconImage.Sprite = icon;
+            iconImage.PreserveAspect = true;
+            iconImage.RaycastTarget = false;
+        }
         var joystick = region.Node.AddComponent<VirtualJoystick>();
         joystick.Stick = stick;
         joystick.Knob = knob;

@@ -25,7 +25,11 @@ public sealed class Canvas : Component, IDrawPass
     /// <summary>A root node with a canvas on it.</summary>
     public static Canvas Create(string name, int drawOrder = DefaultDrawOrder)
     {
-        var canvas = new Node(name).AddComponent<Canvas>();
+        var node = new Node(name);
+        // The root's rectangle comes first: widgets placed before the canvas wakes (in a template) are anchored in it
+        // and keep their offsets when it fits the window, instead of in a stand-in of their own.
+        RectTransform.Of(node);
+        var canvas = node.AddComponent<Canvas>();
         canvas.DrawOrder = drawOrder;
         return canvas;
     }

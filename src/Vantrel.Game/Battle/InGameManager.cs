@@ -135,7 +135,7 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         fighter.InitFighter(levels, row);
         hub.SetPowerLevel(fighter.currentPowerLevel);
         if (spawn != null)
-            fighter.Node.Position = spawn.Position;
+            fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
         return fighter;
     }
 

@@ -25,11 +25,17 @@ public static class FighterTemplates
 
     public static readonly Vector2 BodySize = new(20f, 60f);
 
-    /// <summary>The melee hitbox, in front of the chest, for a fighter facing right.</summary>
-    public static readonly Vector2 AttackBoxSize = new(40f, 44f);
-    public static readonly Vector3 AttackBoxOffset = new(24f, 4f, 0f);
+    /// <summary>
+    /// The melee hitbox, in front of the chest, for a fighter facing right. Its far edge is the shortest reach of a
+    /// combo's fist or boot on its "Hit" pose, so a hit only lands where the strike is drawn touching the body.
+    /// </summary>
+    public static readonly Vector2 AttackBoxSize = new(34f, 44f);
+    public static readonly Vector3 AttackBoxOffset = new(15f, 4f, 0f);
 
     private static readonly Vector3 Feet = new(0f, -BodySize.Y / 2f, 0f);
+
+    /// <summary>Where a fighter's root goes for its feet to rest on a point of the floor: it is centred on its body.</summary>
+    public static Vector3 StandingOn(Vector3 floorPoint) => floorPoint - Feet;
 
     public static void Register(Resources resources)
     {

@@ -80,7 +80,11 @@ public sealed class NpcControl : BaseCharacter
 
     public override void AlertUltimateMove() => aiControl?.AlertUltimateMove();
 
-    public bool IsMaxKi() => KI == maxKI;
+    /// <summary>
+    /// Full Ki. Charging overshoots the maximum by up to a frame's gain and a landed dash adds 5 past it, so "full"
+    /// is at or above the maximum: an exact match would almost never come and the computer would never transform.
+    /// </summary>
+    public bool IsMaxKi() => KI >= maxKI;
 
     public Vector3 GetSkillDirection() => GetOpDirection();
 

@@ -49,7 +49,7 @@ public static class InGameGUILayout
         gui.menuBtn = pause.Node;
         gui.menuBtn.SetActive(false);
         gui.pushBtn = PushButton(root);
-        TouchControlPanel.Create(root, root.App.Screen.CanvasScale);
+        TouchControlPanel.Create(root, root.App.Screen.CanvasScale, TouchIcon);
         return gui;
     }
 
@@ -64,6 +64,14 @@ public static class InGameGUILayout
         button.Node.SetActive(false);
         return button.Node;
     }
+
+    /// <summary>Each touch control's own drawn icon, by the control's name.</summary>
+    private static UiSprite? TouchIcon(string control) =>
+        control switch
+        {
+            VirtualJoystick.StickName => UiKit.Art("touch_move"),
+            _ => UiKit.Art("touch_" + control.ToLowerInvariant()),
+        };
 
     public const string PushLabel = "PUSH  <size=22>[J]</size>";
     private static readonly Vector2 PushSize = new(240, 64);
@@ -80,12 +88,13 @@ public static class InGameGUILayout
         float side = left ? 0f : 1f;
         float sign = left ? 1f : -1f;
         var block = UiKit.Rect(root, name);
+        // The pivot first: a later pivot change keeps the anchored position and so would slide the spanned block.
+        block.Pivot = new(side, 1f);
         block.Span(
             new(left ? 0f : 0.5f, 1f),
             new(left ? 0.5f : 1f, 1f),
             left ? new(Edge, 0, CentreGap, 0) : new(CentreGap, 0, Edge, 0)
         );
-        block.Pivot = new(side, 1f);
         block.SizeDelta = new(block.SizeDelta.X, AvatarSize);
         block.AnchoredPosition = new(block.AnchoredPosition.X, -Edge);
         var hub = block.Node.AddComponent<Hub>();
@@ -119,8 +128,8 @@ public static class InGameGUILayout
     /// <summary>A strip from <paramref name="start"/> in from the block's outer side to <paramref name="trim"/> short of its inner one.</summary>
     private static void SpanFrom(RectTransform rect, bool left, float start, float trim, float top, float height)
     {
-        rect.Span(new(0f, 1f), new(1f, 1f), left ? new(start, 0, trim, 0) : new(trim, 0, start, 0));
         rect.Pivot = new(0.5f, 1f);
+        rect.Span(new(0f, 1f), new(1f, 1f), left ? new(start, 0, trim, 0) : new(trim, 0, start, 0));
         rect.SizeDelta = new(rect.SizeDelta.X, height);
         rect.AnchoredPosition = new(rect.AnchoredPosition.X, top);
     }
@@ -146,10 +155,13 @@ public static class InGameGUILayout
         return text;
     }
 
+    private const float WordLift = 76f;
+
     private static Node Word(Node root, string name, string art, Vector2 size, float firstScale)
     {
         var image = Picture(root, name, UiKit.Art("word_" + art));
-        image.RectTransform.Place(new(0.5f, 0.5f), size, new(0, 40));
+        // Above the fighters' heads and below the HUD blocks.
+        image.RectTransform.Place(new(0.5f, 0.5f), size, new(0, WordLift));
         image.PreserveAspect = true;
         image.Node.LocalScale = new Vector3(firstScale);
         image.Node.SetActive(false);

@@ -269,7 +269,7 @@ public sealed class AIControl : Component, IFighterAI
         var fighter = Fighter;
         var opponent = fighter._oppenent;
         if (
-            fighter.KI == fighter.maxKI
+            fighter.IsMaxKi()
             && !fighter.isMaxPowerLevel
             && (WillActive(aiParam.transorm_rate) || opponent is { isMaxPowerLevel: true })
         )

@@ -53,6 +53,21 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Widgets_built_in_a_template_before_their_canvas_wakes_keep_their_corner_offsets()
+    {
+        using var ui = new UiFixture(1280, 720);
+        RectTransform? corner = null;
+        ui.App.Build(() =>
+        {
+            var canvas = Canvas.Create("Built");
+            var panel = RectTransform.Create("panel", canvas.Node).Stretch();
+            corner = RectTransform.Create("corner", panel.Node).Place(new(1, 0), new(50, 50), new(-10, 10));
+            return canvas;
+        });
+        Assert.Equal(new UiRect(960 - 60, 10, 50, 50), WorldRect(corner!));
+    }
+
+    [Fact]
     public void A_scaled_parent_scales_world_corners_and_the_canvas_centre_is_its_local_origin()
     {
         using var ui = new UiFixture();

@@ -1,8 +1,10 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Fighters;
 using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Game.Battle;
@@ -54,7 +56,28 @@ public sealed class BattleTests
                 );
             }
         );
-        Assert.Equal((s1, s2), (p1, p2));
+        Assert.Equal((FighterTemplates.StandingOn(s1), FighterTemplates.StandingOn(s2)), (p1, p2));
+    }
+
+    [Fact]
+    public void A_fighter_stands_with_its_feet_on_the_ground_line_and_lands_back_at_the_same_height()
+    {
+        using var game = OpeningMatch().UntilFighting().WithoutTutorial();
+        var (player, ground) = In(game, () => (GameFlow.Battle!.playerP1, GameFlow.Battle!.currentMap.ground));
+        float FeetY() => In(game, () => player.Node.Position.Y - FighterTemplates.BodySize.Y / 2f);
+        Assert.Equal(ground, FeetY());
+        Assert.True(In(game, () => player.IsGrounded));
+
+        game.Hold(Key.W);
+        game.Step(10);
+        game.Release(Key.W);
+        Assert.True(FeetY() > ground + 20f);
+        game.Hold(Key.S);
+        game.StepUntil(() => player.IsGrounded, 5f, "the landing");
+        game.Step(3);
+        game.Release(Key.S);
+        game.Step();
+        Assert.Equal(ground, FeetY());
     }
 
     [Fact]

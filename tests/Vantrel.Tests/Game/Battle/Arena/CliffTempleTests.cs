@@ -17,7 +17,7 @@ public sealed class CliffTempleTests
         var map = ArenaStage.Open(game.App, Name).Map;
 
         Assert.Equal(MapInfo.Tag, map.Node.Tag);
-        Assert.Equal((-450f, 450f, 0f, 380f), (map.left, map.right, map.ground, map.sky));
+        Assert.Equal((-450f, 450f, -30f, 350f), (map.left, map.right, map.ground, map.sky));
         var p1 = map.p1SpawmPoint!.Position;
         var p2 = map.p2SpawmPoint!.Position;
         Assert.Equal(160f, p2.X - p1.X);

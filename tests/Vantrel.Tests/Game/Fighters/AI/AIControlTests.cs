@@ -193,6 +193,21 @@ public sealed class AIControlTests
         Assert.True(task == ai.Ai.currentTask, $"{what}: {ai.Ai.currentTask}");
     }
 
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(100.58f)] // a charge stops up to one frame's gain past the maximum
+    [InlineData(104f)] // a landed dash adds 5 without a cap
+    public void Ki_at_or_past_the_maximum_is_full_and_a_transform_roll_transforms_even_in_reach(float ki)
+    {
+        using var ai = new Thinker(gap: 40f);
+        (ai.Row.transorm_rate, ai.Row.melee_rate) = (50, 100);
+        ai.Npc.levelPowerInfo = [ai.Npc.currentPowerData, ai.Npc.currentPowerData];
+        ai.Npc.KI = ki;
+        ai.Draws(0);
+        ai.Ai.GetNewTask();
+        Assert.Equal(TaskIndex.WantToTransform, ai.Ai.currentTask);
+    }
+
     [Fact]
     public void In_the_opening_match_only_one_idle_frame_in_twenty_takes_a_task_and_it_is_never_the_strong_attack()
     {
