@@ -338,7 +338,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_loss_after_the_tutorial_goes_by_the_continue_screen_to_the_main_menu()
+    public void A_loss_by_standing_still_after_the_tutorial_goes_by_the_continue_screen_to_the_main_menu()
     {
         var (game, _) = Opening();
         using var __ = game;
@@ -347,9 +347,8 @@ public sealed class TutorialTests
         game.Tap("OkButton");
         game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
         Assert.False(In(game, () => Manager.OnTutorial));
-        using (game.App.Enter())
-            GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false);
-        game.StepUntil(() => Vantrel.Game.Battle.Hud.InGameGUI.I.loseImg.ActiveSelf, 8f, "LOSE");
+        // No key and no tap: the opening match's gentle computer still knocks a player who stands still out.
+        game.StepUntil(() => Vantrel.Game.Battle.Hud.InGameGUI.I.loseImg.ActiveSelf, 420f, "LOSE");
         game.StepUntil(
             () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
             10f,
