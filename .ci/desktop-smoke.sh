@@ -34,6 +34,21 @@ cleanup() {
 }
 trap cleanup EXIT
 export DISPLAY="$SCREEN"
+
+# The game's window once it is there and stays: a window that goes again while it is asked about is skipped.
+find_window() {
+    local id
+    for _ in $(seq 120); do
+        id=$(xdotool search --name '^Vantrel$' 2>/dev/null | head -1 || true)
+        if [[ -n $id ]] && xdotool getwindowname "$id" >/dev/null 2>&1; then
+            echo "$id"
+            return 0
+        fi
+        sleep 0.5
+    done
+    echo "smoke: no game window appeared" >&2
+    return 1
+}
 for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
 
 dotnet build src/Vantrel.Desktop -c Release -v quiet -nologo >"$OUT/build.log"
@@ -42,7 +57,7 @@ timeout "$RUN_TIMEOUT" dotnet run --project src/Vantrel.Desktop -c Release --no-
     --frames "$FRAME_BUDGET" --screenshot "$OUT/last-frame.png" >"$OUT/game.log" 2>&1 &
 game_pid=$!
 
-window=$(timeout 60 xdotool search --sync --name '^Vantrel$' | head -1)
+window=$(find_window)
 xdotool mousemove --window "$window" 640 360
 sleep 1
 
@@ -60,7 +75,7 @@ import -window root "$OUT/screen.png"
 
 # The first launch is the opening match with the control tutorial: walk for its first step, attack for its second,
 # hold block for its third.
-xdotool keydown d sleep 2.6 keyup d
+xdotool keydown d sleep 4 keyup d
 sleep 1.5
 for _ in 1 2 3; do xdotool key j; sleep 0.25; done
 sleep 1.5
@@ -95,7 +110,7 @@ done
 timeout "$RUN_TIMEOUT" dotnet run --project src/Vantrel.Desktop -c Release --no-build -- \
     --frames "$FRAME_BUDGET" >"$OUT/second.log" 2>&1 &
 game_pid=$!
-window=$(timeout 60 xdotool search --sync --name '^Vantrel$' | head -1)
+window=$(find_window)
 sleep 5
 import -window root "$OUT/menu.png"
 xdotool mousemove --window "$window" 1205 59 click 1
