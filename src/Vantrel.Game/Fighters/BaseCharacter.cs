@@ -219,6 +219,7 @@ public abstract class BaseCharacter : Component
     {
         trainingMode = GameManager.I.gameMode == GameMode.TRANING;
         hub = Feedback.HudOf(isPlayer);
+        hub?.SetPowerLevel(currentPowerLevel);
         MakeFighter(namePrefix);
         MakeFSM();
     }
@@ -349,6 +350,7 @@ public abstract class BaseCharacter : Component
         ultimateMoveState = MakeUltimateState(UltimateVariantOf(currentPowerData.ultimateCustom));
         LoadStateData();
         audioHandle?.LoadAudio(currentPowerData.soundData);
+        hub?.SetPowerLevel(currentPowerLevel);
     }
 
     public void ChangeAnimationController(string animatorController) => animator?.ChangeSkin(animatorController);

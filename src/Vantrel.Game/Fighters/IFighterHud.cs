@@ -9,4 +9,7 @@ public interface IFighterHud
 
     /// <summary>HP has just fallen to 15 % of its maximum or below.</summary>
     void Danger();
+
+    /// <summary>The fighter has risen to this power level (0 for the first).</summary>
+    void SetPowerLevel(int level);
 }

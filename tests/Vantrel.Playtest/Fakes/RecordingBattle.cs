@@ -43,10 +43,13 @@ public sealed class RecordingHud : IFighterHud
     public float Hp,
         Ki;
     public int Dangers;
+    public int Level;
 
     public void SetHp(float hp, float maxHp) => Hp = hp;
 
     public void SetKi(float ki) => Ki = ki;
 
     public void Danger() => Dangers++;
+
+    public void SetPowerLevel(int level) => Level = level;
 }

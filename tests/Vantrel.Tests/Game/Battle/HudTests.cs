@@ -85,4 +85,17 @@ public sealed class HudTests
             gui.p2Hub.SetKi(99.9f);
         Assert.Equal("99%", gui.p2Hub.TXT_KI.Content);
     }
+
+    [Fact]
+    public void The_level_shown_follows_each_power_up()
+    {
+        using var game = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
+        using var scope = game.App.Enter();
+        var gui = Vantrel.Game.Battle.Hud.InGameGUI.I;
+        var player = GameFlow.Battle!.playerP1;
+        Assert.Equal("LV 1", gui.p1Hub.TXT_LEVEL!.Content);
+        player.PowerUpLevel();
+        player.PowerUpLevel();
+        Assert.Equal(("LV 3", "LV 1"), (gui.p1Hub.TXT_LEVEL!.Content, gui.p2Hub.TXT_LEVEL!.Content));
+    }
 }
