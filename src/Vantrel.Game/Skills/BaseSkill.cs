@@ -155,6 +155,25 @@ public abstract class BaseSkill : Component
     /// beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>, anything else to
     /// <see cref="OnOtherCollider"/>.
     /// </summary>
+    /// <summary>
+    /// The query of the kinds that reach from one point to another: a box from <paramref name="from"/> to
+    /// <paramref name="to"/>, <paramref name="height"/> thick, turned by <paramref name="angle"/> degrees; returns
+    /// how many results it put in the buffer.
+    /// </summary>
+    protected int OverlapBetween(Vector3 from, Vector3 to, float height, float angle)
+    {
+        var centre = (from + to) * 0.5f;
+        return PhysicsWorld
+            .Of(App)
+            .OverlapBox(
+                new Vector2(centre.X, centre.Y),
+                new Vector2(Vector3.Distance(from, to), height),
+                angle,
+                targetMask,
+                _hits
+            );
+    }
+
     protected void ScanResults(int count, bool skipOwnObject = true)
     {
         for (int i = 0; i < count && i < _hits.Count; i++)

@@ -166,20 +166,7 @@ public sealed class Brasq : BaseSkill
 
     private void CheckHit()
     {
-        var a = startPoint.Position;
-        var b = endPoint.Position;
-        var centre = (a + b) * 0.5f;
-        float length = Vector3.Distance(a, b);
-        int count = PhysicsWorld
-            .Of(App)
-            .OverlapBox(
-                new Vector2(centre.X, centre.Y),
-                new Vector2(length, height),
-                startPoint.EulerAngles.Z,
-                targetMask,
-                _hits
-            );
-        ScanResults(count);
+        ScanResults(OverlapBetween(startPoint.Position, endPoint.Position, height, startPoint.EulerAngles.Z));
     }
 
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point) => MultiHit(fighter, point, BeamHitGap);

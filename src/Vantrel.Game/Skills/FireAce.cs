@@ -202,19 +202,7 @@ public sealed class FireAce : BaseSkill
 
     private void CheckHit()
     {
-        var a = startPoint.Position;
-        var b = endPoint.Position;
-        var centre = (a + b) * 0.5f;
-        float width = Vector3.Distance(a, b);
-        int count = PhysicsWorld
-            .Of(App)
-            .OverlapBox(
-                new Vector2(centre.X, centre.Y),
-                new Vector2(width, height),
-                startPoint.EulerAngles.Z,
-                targetMask,
-                _hits
-            );
+        int count = OverlapBetween(startPoint.Position, endPoint.Position, height, startPoint.EulerAngles.Z);
         ScanResults(count, skipOwnObject: false);
     }
 

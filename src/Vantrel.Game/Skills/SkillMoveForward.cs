@@ -190,20 +190,8 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
 
     private void CheckHit()
     {
-        var a = startPoint.Position;
-        var b = endPoint.Position;
-        var centre = (a + b) * 0.5f;
         float angle = LiveOwner?.bodyTrans?.EulerAngles.Z ?? 0f;
-        int count = PhysicsWorld
-            .Of(App)
-            .OverlapBox(
-                new Vector2(centre.X, centre.Y),
-                new Vector2(Vector3.Distance(a, b), height),
-                angle,
-                targetMask,
-                _hits
-            );
-        ScanResults(count);
+        ScanResults(OverlapBetween(startPoint.Position, endPoint.Position, height, angle));
     }
 
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
