@@ -183,7 +183,11 @@ public sealed class TutorialCanvas : BaseUIComp
         bool control = inputType != TutorialManager.eTutorialInputType.None;
         frame.Sprite = control ? ControlFrame ?? frame.Sprite : FighterFrame ?? frame.Sprite;
         if (maskIndex < KeyHints.Length)
-            ShowKeyHint(KeyHints[maskIndex], keyHint, targetSize);
+        {
+            // Room under the frame for its badge, down to the canvas's lower edge.
+            float below = frame.Node.LocalPosition.Y - targetSize.Y / 2f + mCanvasSize.Y / 2f;
+            ShowKeyHint(KeyHints[maskIndex], keyHint, targetSize, below);
+        }
         if (inputType != TutorialManager.eTutorialInputType.None)
         {
             var local = frame.Node.LocalPosition;
@@ -201,7 +205,7 @@ public sealed class TutorialCanvas : BaseUIComp
         MC.Node.SetAsLastSibling();
     }
 
-    private static void ShowKeyHint(Text hint, string? keys, Vector2 frameSize)
+    private static void ShowKeyHint(Text hint, string? keys, Vector2 frameSize, float roomBelow)
     {
         var cap = RectTransform.Of(hint.Node.Parent!);
         cap.Node.SetActive(!string.IsNullOrEmpty(keys));
@@ -209,9 +213,14 @@ public sealed class TutorialCanvas : BaseUIComp
         float width = MathF.Max(48f, 22f + 14f * hint.Content.Length);
         // A button's badge hangs from its lower left corner: the hand covers the lower right, the message the top.
         bool region = frameSize.X > RegionWidth;
-        var corner = region ? new Vector2(1f, 0f) : new Vector2(0f, 0f);
+        // A button near the lower edge has no room under it: its badge sits on its upper left corner instead.
+        bool above = !region && roomBelow < cap.SizeDelta.Y / 2f + 10f;
+        var corner = region ? new Vector2(1f, 0f) : new Vector2(0f, above ? 1f : 0f);
         // A long name (SPACE) reaches out leftwards, away from the hand.
-        var offset = region ? new Vector2(-width / 2f - 14f, 34f) : new Vector2(24f, -6f);
+        var offset =
+            region ? new Vector2(-width / 2f - 14f, 34f)
+            : above ? new Vector2(24f, 6f)
+            : new Vector2(24f, -6f);
         var pivot = region ? new Vector2(0.5f) : new Vector2(1f, 0.5f);
         cap.Place(corner, new Vector2(width, cap.SizeDelta.Y), offset, pivot);
     }
