@@ -1,4 +1,4 @@
-using Vantrel.Game.Core.Config;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
@@ -6,42 +6,19 @@ using Vantrel.Playtest;
 
 namespace Vantrel.Workbench;
 
-/// <summary>The collection and the unlock dialog, reached by taps from the main menu, at every window shape.</summary>
+/// <summary>The collection and the unlock dialog, reached by taps from the main menu, scrolled to its start, middle and end.</summary>
 public static class CollectionShots
 {
     public static IEnumerable<Shot> All()
     {
-        foreach (var (shape, width, height) in Shot.Shapes)
-        {
-            yield return new Shot("screens", "CollectionMenu-" + shape, Shot.Sized(width, height, Collection));
-            yield return new Shot(
-                "screens",
-                "CollectionMenuScrolled-" + shape,
-                Shot.Sized(
-                    width,
-                    height,
-                    game =>
-                    {
-                        Collection(game);
-                        In(
-                            game,
-                            () => game.App.Scenes.FindFirst<Vantrel.Engine.UI.ScrollView>()!.Normalized = new(1, 0)
-                        );
-                        game.Step(5);
-                    }
-                )
-            );
-            yield return new Shot("screens", "BuyFighterDialog-" + shape, Shot.Sized(width, height, g => Dialog(g, 9)));
-            yield return new Shot(
-                "screens",
-                "BuyFighterDialogAds-" + shape,
-                Shot.Sized(width, height, g => Dialog(g, 17))
-            );
-        }
+        foreach (var (part, at) in new[] { ("", 0f), ("Middle", 0.42f), ("End", 1f) })
+            yield return new Shot("screens", "CollectionMenu" + part, game => Collection(game, at));
+        foreach (var (part, fighter) in new[] { ("", 9), ("Diamonds", 11), ("Ads", 17) })
+            yield return new Shot("screens", "BuyFighterDialog" + part, game => Dialog(game, fighter));
     }
 
-    /// <summary>A player a few fights in: some coins and diamonds, a video towards Hood.</summary>
-    private static void Collection(Playthrough game)
+    /// <summary>A player a few fights in: some coins and diamonds, two videos towards Hood; the list scrolled so far.</summary>
+    private static void Collection(Playthrough game, float scrolled = 0f)
     {
         ScreenShots.ToMainMenu(game);
         In(
@@ -54,7 +31,9 @@ public static class CollectionShots
             }
         );
         game.Tap("CollectionButton");
-        game.Step(15);
+        game.Step(5);
+        In(game, () => game.App.Scenes.FindFirst<ScrollView>()!.Normalized = new(scrolled, 0));
+        game.Step(10);
     }
 
     private static void Dialog(Playthrough game, int fighter)

@@ -28,6 +28,10 @@ public sealed class BuyFighterDialog : BaseDialog
     public Text PriceText = null!;
     public Text AdsText = null!;
     public Text NameText = null!;
+    public Node PriceCaption = null!;
+
+    /// <summary>What the player holds of the currency asked, red while it falls short.</summary>
+    public Text BalanceText = null!;
     public Button BuyButton = null!;
     public Text BuyLabel = null!;
     public ThemedButton BuyLook = null!;
@@ -60,6 +64,16 @@ public sealed class BuyFighterDialog : BaseDialog
         PriceText.Content = video
             ? FighterUnlocks.VideoProgress(record, AdsFormat)
             : Math.Abs(record.unlock_price).ToString(CultureInfo.InvariantCulture);
+
+        PriceCaption.SetActive(!video);
+        BalanceText.Node.SetActive(coin || diamond);
+        BalanceText.Content = string.Format(
+            CultureInfo.InvariantCulture,
+            "You have {0} {1}",
+            coin ? DataManager.I.quelt : DataManager.I.diamond,
+            coin ? "coins" : "diamonds"
+        );
+        BalanceText.Color = FighterUnlocks.CanAfford(record) ? Theme.MutedText : Theme.Red;
 
         BuyLabel.Content = video ? "WATCH" : "UNLOCK";
         BuyButton.Interactable = coin || diamond || video;

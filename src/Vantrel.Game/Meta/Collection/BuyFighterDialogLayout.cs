@@ -11,7 +11,7 @@ namespace Vantrel.Game.Meta;
 public static class BuyFighterDialogLayout
 {
     private static readonly Vector2 Size = new(660, 400);
-    private const float FighterScale = 50f;
+    private const float FighterScale = 56f;
     private const float FeetY = 84f;
     private const float FighterX = 160f;
     private const float IconSize = 46f;
@@ -49,6 +49,18 @@ public static class BuyFighterDialogLayout
         caption.Color = Theme.Cyan;
         caption.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
         dialog.AdsText = caption;
+        var priceCaption = UiKit.Body(side.Node, "PriceCaption", "UNLOCK FOR", Theme.LabelSize - 4);
+        priceCaption.RectTransform.Place(new(0.5f, 0), new(300, 34), new(0, 236), new(0.5f, 0));
+        priceCaption.Bold = true;
+        priceCaption.Wrap = false;
+        priceCaption.Color = Theme.MutedText;
+        priceCaption.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        dialog.PriceCaption = priceCaption.Node;
+
+        var balance = UiKit.Body(side.Node, "BalanceText", "", Theme.SmallSize + 2);
+        balance.RectTransform.Place(new(0.5f, 0), new(300, 30), new(0, 124), new(0.5f, 0));
+        balance.Wrap = false;
+        dialog.BalanceText = balance;
 
         var price = UiKit.Rect(side.Node, "PriceRow").Place(new(0.5f, 0), new(300, 70), new(0, 160), new(0.5f, 0));
         var amount = UiKit.Body(price.Node, "PriceText", "0", BuyFighterDialog.PriceSize);

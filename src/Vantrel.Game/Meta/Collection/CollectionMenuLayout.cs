@@ -14,9 +14,9 @@ namespace Vantrel.Game.Meta;
 public static class CollectionMenuLayout
 {
     public const float CardWidth = 188f;
-    public const float CardHeight = 350f;
+    public const float CardHeight = 336f;
     private const float FighterScale = 44f;
-    private const float FeetY = 96f;
+    private const float FeetY = 92f;
     private const float ButtonWidth = 160f;
     private const float ButtonHeight = 62f;
 
@@ -36,8 +36,11 @@ public static class CollectionMenuLayout
         title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
         menu.TitleText = title;
 
-        var scroll = ScrollView.Create("Cards", node);
-        scroll.GetComponent<RectTransform>()!.Span(Vector2.Zero, Vector2.One, new(16, 90, 16, 86));
+        // The list sits in a well, so that a card cut off at its edge reads as more to scroll to.
+        var well = UiKit.Inset(node, "Well");
+        well.RectTransform.Span(Vector2.Zero, Vector2.One, new(16, 88, 16, 84));
+        var scroll = ScrollView.Create("Cards", well.Node);
+        scroll.GetComponent<RectTransform>()!.Span(Vector2.Zero, Vector2.One, new(10, 10, 10, 10));
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Content.Span(Vector2.Zero, Vector2.One);
@@ -45,7 +48,7 @@ public static class CollectionMenuLayout
         var row = scroll.Content.Node.AddComponent<LinearLayout>();
         row.Vertical = false;
         row.Spacing = 14f;
-        row.Padding = new(8, 0, 8, 0);
+        row.Padding = new(4, 0, 4, 0);
         row.ChildAlignment = new Alignment(0f, 0.5f);
         row.FitContent = true;
         menu.FighterContent = scroll.Content;
@@ -73,7 +76,7 @@ public static class CollectionMenuLayout
         var card = panel.Node.AddComponent<FighterCollectionElement>();
 
         var name = UiKit.Body(panel.Node, "FighterNameText", "", Theme.LabelSize);
-        name.RectTransform.Place(new(0.5f, 1), new(CardWidth - 24, 36), new(0, -14), new(0.5f, 1));
+        name.RectTransform.Place(new(0.5f, 1), new(CardWidth - 24, 36), new(0, -12), new(0.5f, 1));
         name.Bold = true;
         name.Wrap = false;
         name.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };

@@ -273,6 +273,17 @@ public sealed class CollectionTests
         Assert.True(game.In(() => cell.CanChoose && cell.Node.ActiveInHierarchy));
         game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, cell.Node)));
         Assert.Same(cell, game.In(() => menu.mCurrentFighterUI));
+
+        // After a restart the won fighter is still there, with its cell.
+        game.Play.Restart();
+        game.Play.Boot().UntilMainMenu();
+        game.Play.Tap("VersusButton");
+        game.Play.Step(3);
+        game.Play.Tap("ContinueButton");
+        game.Play.Step(3);
+        menu = game.In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        Assert.True(game.Owns("dawn"));
+        Assert.Contains(index, game.In(() => menu.mCharacterUIList.Select(c => c.FighterIndex).ToList()));
     }
 
     [Fact]
