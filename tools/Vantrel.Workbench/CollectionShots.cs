@@ -15,6 +15,16 @@ public static class CollectionShots
             yield return new Shot("screens", "CollectionMenu" + part, game => Collection(game, at));
         foreach (var (part, fighter) in new[] { ("", 9), ("Diamonds", 11), ("Ads", 17) })
             yield return new Shot("screens", "BuyFighterDialog" + part, game => Dialog(game, fighter));
+        yield return new Shot(
+            "screens",
+            "CollectionMenuShortfall",
+            game =>
+            {
+                Collection(game, 0f);
+                In(game, () => FighterUnlocks.ShowShortfall(FighterUnlocks.Records[9]));
+                game.Step(15);
+            }
+        );
     }
 
     /// <summary>A player a few fights in: some coins and diamonds, two videos towards Hood; the list scrolled so far.</summary>
