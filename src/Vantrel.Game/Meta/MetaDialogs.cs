@@ -11,5 +11,6 @@ public static class MetaDialogs
             (nameof(DialogIndex.FullBoosterDialog), BoosterDialogLayouts.BuildFull),
             (nameof(DialogIndex.BoosterDialog), BoosterDialogLayouts.Build),
             (nameof(DialogIndex.DailyRewardDialog), DailyRewardDialogLayout.Build),
+            (nameof(DialogIndex.BuyFighterDialog), BuyFighterDialogLayout.Build),
         ];
 }

@@ -33,6 +33,7 @@ public static class GameScenes
         MenuTemplates.Register(app, MainMenu.Identifier, MainMenuLayout.Build);
         MenuTemplates.Register(app, SelectModeMenu.Identifier, SelectModeMenuLayout.Build);
         MenuTemplates.Register(app, SelectFighterMenu.Identifier, SelectFighterMenuLayout.Build);
+        MenuTemplates.Register(app, CollectionMenu.Identifier, CollectionMenuLayout.Build);
         MenuTemplates.Register(app, PrepareFightMenu.Identifier, PrepareFightMenuLayout.Build);
         MenuTemplates.Register(app, PauseMenu.Identifier, PauseMenuLayout.Build);
         MenuTemplates.Register(app, ContinueMenu.Identifier, ContinueMenuLayout.Build);

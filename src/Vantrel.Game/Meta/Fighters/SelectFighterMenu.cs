@@ -61,6 +61,7 @@ public sealed class SelectFighterMenu : BaseUIMenu
     public override void Init(object[]? initParams)
     {
         mCurrentMode = (GameMode)initParams![0];
+        AddWonCells();
         mCanTrial = mCurrentMode == GameMode.VERSUS && GameDataManager.I.IsTrialAvailable();
         GameManager.I.HaveViewAdsTrial = false;
         foreach (var cell in mCharacterUIList)
@@ -219,46 +220,11 @@ public sealed class SelectFighterMenu : BaseUIMenu
 
     private static void ExplainLocked(SelectCharacterElement cell)
     {
-        var record = cell.Record!;
-        switch (record.price_type)
-        {
-            case CurrencyType.CASINO:
-                DialogManager.Show(
-                    DialogIndex.MessageWithOptionDialog,
-                    new MessageWithOptionDialogParams
-                    {
-                        msg = $"{record.display_name} only unlock in Lucky Spin!!",
-                        option = "SPIN",
-                        defaultOption = "OK",
-                        OnOptionButton = () =>
-                            GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push("CasinoMenu", null)),
-                    }
-                );
-                break;
-            case CurrencyType.TOWER:
-                DialogManager.Show(
-                    DialogIndex.MessageWithOptionDialog,
-                    new MessageWithOptionDialogParams
-                    {
-                        msg = $"{record.display_name} only unlock in Tower!!",
-                        option = "TOWER",
-                        OnOptionButton = () =>
-                            GlobalGUI.I.loadUIView.StartLoadView(() =>
-                            {
-                                GameManager.I.gameMode = GameMode.TOWER;
-                                CanvasManager.PopAllLayer(eUILayer.Menu);
-                                CanvasManager.Push(SelectModeMenu.TowerMenu, null);
-                            }),
-                    }
-                );
-                break;
-            default:
-                DialogManager.Show(
-                    DialogIndex.BuyFighterDialog,
-                    new BuyFighterDialogParams { FighterIndex = cell.FighterIndex }
-                );
-                break;
-        }
+        if (!FighterUnlocks.ExplainElsewhere(cell.Record!))
+            DialogManager.Show(
+                DialogIndex.BuyFighterDialog,
+                new BuyFighterDialogParams { FighterIndex = cell.FighterIndex }
+            );
     }
 
     /// <summary>The last chosen fighter when it can be played now; otherwise fighter 0.</summary>
@@ -303,6 +269,26 @@ public sealed class SelectFighterMenu : BaseUIMenu
 
     private static bool IsOwned(SelectCharacterElement cell) =>
         cell.Record is { } record && DataManager.I.IsUnlockCharacter(record.name);
+
+    /// <summary>
+    /// The daily reward's coming-soon fighters have no cell until they are won; one won since start-up gets its
+    /// cell now, before the RANDOM cell, so that it can be picked in the same run.
+    /// </summary>
+    private void AddWonCells()
+    {
+        foreach (var record in Records)
+        {
+            if (record.price_type != CurrencyType.COMMING_SOON || !DataManager.I.IsUnlockCharacter(record.name))
+                continue;
+            int index = Records.IndexOf(record);
+            if (CellOf(index) != null)
+                continue;
+            var random = mCharacterUIList[^1];
+            mCharacterUIList.RemoveAt(mCharacterUIList.Count - 1);
+            AddCell(record);
+            mCharacterUIList.Add(random);
+        }
+    }
 
     private void AddCell(ConfigFighterRecord? record)
     {
