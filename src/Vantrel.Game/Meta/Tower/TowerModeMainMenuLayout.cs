@@ -46,6 +46,9 @@ public static class TowerModeMainMenuLayout
         menu.TowerStagePrefab = Floor;
         menu.Foot = Foot(scroll.Content.Node);
 
+        // The floors pass under a soft haze at the view's top edge rather than being cut by a hard line.
+        var haze = UiKit.Strip(node, "Haze", 1f, 36f, TopBar, 0f);
+        Art(haze.Node, "tower_fade");
         var bar = UiKit.Strip(node, "TopBar", 1f, TopBar, 0f, 0f);
         var heading = UiKit.Heading(bar.Node, "Title", "TOWER");
         heading.RectTransform.Place(new(0, 1), new(160, 56), new(28, -16), new(0, 1));

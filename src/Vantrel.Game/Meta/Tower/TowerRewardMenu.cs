@@ -48,6 +48,9 @@ public sealed class TowerRewardMenu : ResultMenu
     public const float IconSize = 64f;
     public const float FighterIconSize = 76f;
 
+    /// <summary>Room for the amount after its icon, which sits just before it.</summary>
+    public const float AmountWidth = 120f;
+
     protected override bool OffersTrialFighter => false;
 
     private Engine.Scenes.Node RewardGroup => RewardAmountText.Node.Parent!;
@@ -114,7 +117,7 @@ public sealed class TowerRewardMenu : ResultMenu
         RewardIcon.RectTransform.Place(
             new(1, 0.5f),
             new(fighter ? FighterIconSize : IconSize, fighter ? FighterIconSize : IconSize),
-            new(fighter ? -22 : -170, 0),
+            new(fighter ? -22 : -AmountWidth - 30, 0),
             new(1, 0.5f)
         );
         // What the claim pays: the tower's rewards are not doubled by the gold buff.

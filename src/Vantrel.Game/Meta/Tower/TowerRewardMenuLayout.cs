@@ -56,12 +56,13 @@ public static class TowerRewardMenuLayout
         caption.Bold = true;
         caption.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
         var icon = UiKit.Picture(well.Node, "RewardIcon", "diamond", 64);
-        icon.RectTransform.Place(new(1, 0.5f), new(64, 64), new(-170, 0), new(1, 0.5f));
+        icon.RectTransform.Place(new(1, 0.5f), new(64, 64), new(-TowerRewardMenu.AmountWidth - 30, 0), new(1, 0.5f));
+        // The amount starts right after its coin or diamond.
         var amount = UiKit.Body(well.Node, "RewardAmountText", "x0", Theme.TitleSize);
-        amount.RectTransform.Span(Vector2.Zero, Vector2.One, new(200, 2, 22, 2));
+        amount.RectTransform.Place(new(1, 0.5f), new(TowerRewardMenu.AmountWidth, 56), new(-22, 0), new(1, 0.5f));
         amount.Bold = true;
         amount.Color = Theme.Gold;
-        amount.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(1f, 0.5f) };
+        amount.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
         return (amount, icon);
     }
 }

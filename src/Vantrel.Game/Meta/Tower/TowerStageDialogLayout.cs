@@ -16,7 +16,7 @@ public static class TowerStageDialogLayout
     private const float Width = 680f;
     private const float Height = 440f;
     private const float SlotWidth = 120f;
-    private const float EnemyScale = 28f;
+    private const float EnemyScale = 34f;
 
     public static Node BuildCurrent()
     {
@@ -95,7 +95,7 @@ public static class TowerStageDialogLayout
     private static void Reward(RectTransform content, TowerStageDialog dialog)
     {
         var well = UiKit.Inset(content.Node, "Reward");
-        well.RectTransform.Place(new(0, 0), new(300, 72), new(Theme.Padding, 22), new(0, 0));
+        well.RectTransform.Place(new(0, 0), new(250, 72), new(Theme.Padding, 22), new(0, 0));
         dialog.RewardText = UiKit.Body(well.Node, "RewardText", "", Theme.LabelSize);
         dialog.RewardText.RectTransform.Span(Vector2.Zero, Vector2.One, new(20, 2, 96, 2));
         dialog.RewardText.Bold = true;
