@@ -43,6 +43,21 @@ public static class TowerShots
                     g.Step(15);
                 }
             );
+            yield return Make(
+                $"SelectModeMenu_tower_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    ScreenShots.ToMainMenu(g);
+                    using (g.App.Enter())
+                        Climb(9);
+                    g.Tap("StartGameButton");
+                    g.Step(20);
+                    g.Tap("TowerButton");
+                    g.Step(10);
+                }
+            );
             yield return Make($"TowerRewardMenu_win_{shape}", width, height, g => Won(g, 9));
             yield return Make($"TowerRewardMenu_win_coin_{shape}", width, height, g => Won(g, 0));
         }

@@ -36,8 +36,6 @@ public abstract class TowerStageDialog : BaseDialog
     /// <summary>Canvas units between neighbouring enemy slots, so a short line-up can be centred.</summary>
     public float SlotSpacing = 120f;
 
-    public override void WalkIn() => base.WalkIn();
-
     /// <summary>Shows that stage; false when it is outside the table.</summary>
     protected bool ShowStage(int stage)
     {
