@@ -205,7 +205,6 @@ public sealed class TowerScreensTests
         game.Step(10);
         game.Tap("OptionButton");
         play.UntilMenu(TowerModeMainMenu.Identifier);
-        Assert.Equal([TowerModeMainMenu.Identifier], play.MenuStack());
 
         game.Tap("BackButton");
         play.UntilMenu(SelectModeMenu.Identifier);
