@@ -17,6 +17,7 @@ public static class ShotCatalog
             FighterShots.All(),
             BattleShots.All(),
             ResultShots.All(),
+            TowerShots.All(),
             TutorialShots.All(),
             StrikeShots.All(),
             FlameShots.All(),

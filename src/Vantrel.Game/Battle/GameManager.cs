@@ -86,8 +86,10 @@ public sealed class GameManager : SingletonMono<GameManager>
         callback();
         GameDataManager.I.RegisterSaveData();
         DailyRewardManager.I.RegisterSaveData();
+        TowerManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
         AdsManager.I.Init();
+        TowerManager.I.Init();
         DailyRewardManager.I.Init();
         // Menus whose screens the game does not have yet are left out rather than failing at start-up.
         var menus = PreloadedMenus.Where(id => App.Resources.HasTemplate(MenuFolder + id)).ToArray();
@@ -210,7 +212,7 @@ public sealed class GameManager : SingletonMono<GameManager>
     {
         var tower = TowerManager.I;
         npc = tower.GetEnemyIndex();
-        enemyAILv = DrawAiRow(tower.GetCurrentDifficult(tower.CurrentStage));
+        enemyAILv = DrawAiRow((int)tower.GetCurrentDifficult(tower.CurrentStage));
     }
 
     /// <summary>Whether the opponent now fighting is survival's fifth and last.</summary>

@@ -8,6 +8,8 @@ public static class MetaDialogs
 {
     public static IEnumerable<(string Name, Func<Node> Factory)> All =>
         [
+            (nameof(DialogIndex.TowerCurrentStageInfoDialog), Tower.TowerStageDialogLayout.BuildCurrent),
+            (nameof(DialogIndex.TowerStageInfoDialog), Tower.TowerStageDialogLayout.BuildLater),
             (nameof(DialogIndex.FullBoosterDialog), BoosterDialogLayouts.BuildFull),
             (nameof(DialogIndex.BoosterDialog), BoosterDialogLayouts.Build),
             (nameof(DialogIndex.DailyRewardDialog), DailyRewardDialogLayout.Build),

@@ -296,6 +296,8 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
         }
         if (context.gameMode == GameMode.TOWER && !TowerManager.I.CheckEndBattle())
         {
+            // The stage moves on to its next enemy before the drop-in asks who that is.
+            TowerManager.I.DoneBattleEnemy(true);
             InGameGUI.I.ActShowNewTowerEnemy();
             return true;
         }

@@ -24,8 +24,8 @@ public static class ResultScreens
             InGameManager.I.ChangeScene();
             return;
         }
-        // The tournament and the tower close their battles on their own screens; until the game has those, the
-        // reward screen closes them as it does any other mode's.
+        // The tournament and the tower close their battles on their own screens; a game without the tournament's
+        // bracket screen closes its battles on the reward screen as it does any other mode's.
         if (battle.gameMode == GameMode.TOURNAMENT && HasMenu(TournamentMenu))
         {
             battle.NeedShowRating = true;
@@ -34,8 +34,7 @@ public static class ResultScreens
             InGameManager.I.ChangeScene();
             return;
         }
-        // A stage's reward is claimed by the rules that come with the tower's ladder; until then the reward screen
-        // pays a tower win as it does any other mode's.
+        // A won stage is claimed on the tower's own screen, which leads back to the ladder.
         if (battle.gameMode == GameMode.TOWER && HasMenu(TowerResultMenu) && HasMenu(TowerLadderMenu))
         {
             TowerManager.I.DoneBattleEnemy(true);

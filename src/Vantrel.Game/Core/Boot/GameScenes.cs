@@ -44,6 +44,7 @@ public static class GameScenes
             Meta.Tournament.TournamentRewardMenuLayout.Build
         );
         MenuTemplates.Register(app, Meta.Tower.TowerRewardMenu.Identifier, Meta.Tower.TowerRewardMenuLayout.Build);
+        MenuTemplates.Register(app, Meta.Tower.TowerModeMainMenu.Identifier, Meta.Tower.TowerModeMainMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));

@@ -156,6 +156,10 @@ public sealed class SelectFighterMenu : BaseUIMenu
             case GameMode.TRANING:
                 game.OnPlay();
                 break;
+            case GameMode.TOWER:
+                Tower.TowerManager.I.StartFightTower();
+                game.OnPlay();
+                break;
             default:
                 DialogManager.Show(DialogIndex.FullBoosterDialog);
                 break;

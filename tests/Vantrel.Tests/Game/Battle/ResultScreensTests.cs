@@ -427,7 +427,9 @@ public sealed class ResultScreensTests
         Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
         Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.LoseEvent));
         game.Tap("MainMenuButton");
-        game.UntilMainMenu();
+        game.StepUntil(() => play.Top == TowerModeMainMenu.Identifier, 15f, "the tower's ladder");
+        Assert.Equal(["MainMenu", TowerModeMainMenu.Identifier], play.In(MenuStack));
+        Assert.Equal(0, play.In(() => TowerManager.I.CurrentTower));
     }
 
     private static List<string> MenuStack() =>

@@ -1,0 +1,142 @@
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tower;
+using Vantrel.Playtest;
+
+namespace Vantrel.Tests.Game.Meta;
+
+/// <summary>Tower stages fought by taps from the ladder: won, lost, paid, and remembered across a restart.</summary>
+public sealed class TowerClimbTests
+{
+    public static TheoryData<int, TowerRewardKind, string> Kinds =>
+        new()
+        {
+            // Stage 1: one enemy, coins. Stage 3: one enemy, diamonds. Stage 10: three enemies, the Warden.
+            { 0, TowerRewardKind.Coin, "You have get 30 coin as tower 1 reward!!" },
+            { 2, TowerRewardKind.Diamond, "You have get 5 diamond as tower 3 reward!!" },
+            { 9, TowerRewardKind.Fighter, "You have unlocked Warden as tower 10 reward!!" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_won_stage_pays_its_one_reward_once_climbs_a_stage_and_both_survive_a_restart(
+        int stage,
+        TowerRewardKind kind,
+        string message
+    )
+    {
+        using var play = new TowerPlay(stage);
+        var game = play.Game;
+        var config = play.In(() => TowerManager.I.GetStage(stage)!);
+        Assert.Equal(kind, config.Reward.Kind);
+        var (quelt, diamonds) = (play.Quelt, play.Diamonds);
+
+        play.ToLadder();
+        play.FightCurrentStage();
+        var seen = new List<string> { play.In(() => play.FighterName(GameManager.I.npc)) };
+        int aiRow = play.In(() => GameManager.I.enemyAILv);
+        Assert.Contains(
+            play.In(() => Vantrel.Game.Core.Config.ConfigDataManager.configAI!.GetAiLevel((int)config.Difficult)),
+            r => r.id == aiRow
+        );
+        for (int i = 1; i < config.Enemies.Count; i++)
+        {
+            play.BeatEnemy();
+            seen.Add(play.In(() => play.FighterName(GameManager.I.npc)));
+            Assert.Equal(aiRow, play.In(() => GameManager.I.enemyAILv));
+        }
+        Assert.Equal(config.Enemies, seen);
+        play.WinStage();
+
+        Assert.True(play.Shows("WinTitle") && play.Shows("ClaimButton") && !play.Shows("MainMenuButton"));
+        Assert.Equal(
+            string.Format(TowerRewardMenu.WinTitle, stage + 1),
+            play.In(() => ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).TitleText.Content)
+        );
+        var amount = play.In(() =>
+            ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).RewardAmountText.Content
+        );
+        Assert.Equal(
+            kind switch
+            {
+                TowerRewardKind.Diamond => $"x{config.Reward.Diamond}",
+                TowerRewardKind.Coin => $"x{config.Reward.Coin}",
+                _ => "",
+            },
+            amount
+        );
+        // Nothing is paid before the claim.
+        Assert.Equal((quelt, diamonds, stage), (play.Quelt, play.Diamonds, play.Stage));
+
+        game.Tap("ClaimButton");
+        game.Step(5);
+        Assert.Equal(message, play.In(() => ((MessageDialog)DialogManager.CurrentDialog()!).msg.Content));
+        game.Tap("OkButton");
+        play.UntilMenu(TowerModeMainMenu.Identifier);
+        Assert.Equal(["MainMenu", TowerModeMainMenu.Identifier], play.MenuStack());
+
+        void Paid()
+        {
+            Assert.Equal(stage + 1, play.Stage);
+            Assert.Equal(quelt + config.Reward.Coin, play.Quelt);
+            Assert.Equal(diamonds + config.Reward.Diamond, play.Diamonds);
+            Assert.Equal(
+                kind == TowerRewardKind.Fighter,
+                play.In(() => Vantrel.Game.Core.Profile.DataManager.I.IsUnlockCharacter("warden"))
+            );
+        }
+        Paid();
+        Assert.Single(
+            play.Events.Seen,
+            e => e.Name == TowerManager.PlayEvent && (string)e.Parameters!["Stage"] == $"{stage}"
+        );
+        Assert.Single(
+            play.Events.Seen,
+            e => e.Name == TowerManager.WinEvent && (string)e.Parameters!["stage"] == $"{stage}"
+        );
+
+        game.Restart();
+        game.Boot().UntilMainMenu(claimDailyReward: false);
+        Paid();
+    }
+
+    [Fact]
+    public void A_five_enemy_stage_lost_at_its_third_enemy_stays_and_the_next_attempt_starts_at_its_first()
+    {
+        // Stage 24: five enemies at HARD, 55 diamonds.
+        const int stage = 23;
+        using var play = new TowerPlay(stage);
+        var game = play.Game;
+        var enemies = play.In(() => TowerManager.I.GetStage(stage)!.Enemies);
+        Assert.Equal(5, enemies.Count);
+        int diamonds = play.Diamonds;
+
+        play.ToLadder();
+        play.FightCurrentStage();
+        play.BeatEnemy();
+        play.BeatEnemy();
+        Assert.Equal(enemies[2], play.In(() => play.FighterName(GameManager.I.npc)));
+        play.LoseStage();
+        Assert.True(play.Shows("LoseTitle") && play.Shows("MainMenuButton") && !play.Shows("ClaimButton"));
+        Assert.False(play.Shows("RewardRow") || play.Shows("RebornDiamondButton"));
+        Assert.Single(
+            play.Events.Seen,
+            e => e.Name == TowerManager.LoseEvent && (string)e.Parameters!["stage"] == $"{stage}"
+        );
+        game.Tap("MainMenuButton");
+        play.UntilMenu(TowerModeMainMenu.Identifier);
+        Assert.Equal(stage, play.Stage);
+
+        play.FightCurrentStage();
+        Assert.Equal(enemies[0], play.In(() => play.FighterName(GameManager.I.npc)));
+        for (int i = 1; i < enemies.Count; i++)
+            play.BeatEnemy();
+        play.WinStage();
+        game.Tap("ClaimButton");
+        game.Step(5);
+        game.Tap("OkButton");
+        play.UntilMenu(TowerModeMainMenu.Identifier);
+        Assert.Equal((stage + 1, diamonds + 55), (play.Stage, play.Diamonds));
+        Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.PlayEvent));
+    }
+}
