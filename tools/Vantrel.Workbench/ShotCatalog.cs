@@ -16,6 +16,7 @@ public static class ShotCatalog
             FighterShots.All(),
             BattleShots.All(),
             ResultShots.All(),
+            TournamentShots.All(),
             TutorialShots.All(),
             StrikeShots.All(),
             FlameShots.All(),

@@ -86,8 +86,10 @@ public sealed class GameManager : SingletonMono<GameManager>
         callback();
         GameDataManager.I.RegisterSaveData();
         DailyRewardManager.I.RegisterSaveData();
+        TournamentManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
         AdsManager.I.Init();
+        TournamentManager.I.Init();
         DailyRewardManager.I.Init();
         // Menus whose screens the game does not have yet are left out rather than failing at start-up.
         var menus = PreloadedMenus.Where(id => App.Resources.HasTemplate(MenuFolder + id)).ToArray();
