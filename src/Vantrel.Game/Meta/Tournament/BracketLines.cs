@@ -33,7 +33,7 @@ public sealed class BracketLines : BaseUIComp
                 bool isPlayer = name.Length > 0 && name == player;
                 Color color =
                     list == null ? Open
-                    : next == null ? (isPlayer ? PlayerWay.WithAlpha(0.55f) : Open)
+                    : next == null ? (isPlayer ? PlayerWay : Open)
                     : !next.Contains(name) ? Lost
                     : isPlayer ? PlayerWay
                     : Won;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
@@ -24,6 +25,7 @@ public sealed class TournamentFighterUI : BaseUIComp
     public bool IsLost => LoseImage.Node.ActiveSelf;
 
     private const float BustZoom = 0.7f;
+    private const float EmptyAlpha = 0.45f;
     private static readonly Vector2 BustOffset = new(0.15f, -0.05f);
 
     protected override void Awake() => Background = GetComponent<Image>()!;
@@ -35,6 +37,8 @@ public sealed class TournamentFighterUI : BaseUIComp
         var gui = GlobalGUI.I;
         FighterIcon.Sprite = record != null ? UiKit.Avatar(record.name) : gui.QuestionSprite;
         FighterIcon.Grey = false;
+        // A place still to be decided is a quiet question mark, so the fighters stand out.
+        FighterIcon.Color = record != null ? Color.White : Color.White.WithAlpha(EmptyAlpha);
         FighterIcon.PreserveAspect = true;
         // A portrait is a bust on its own sky: the cell shows the head and shoulders, big enough to tell apart.
         FighterIcon.TextureScale = record != null ? new(BustZoom, BustZoom) : Vector2.One;
@@ -44,6 +48,11 @@ public sealed class TournamentFighterUI : BaseUIComp
         BorderImage.Sprite = IsPlayer ? gui.PlayerTournamentBorderSprite : gui.DefaultTournamentBorderSprite;
         LoseImage.Node.SetActive(false);
     }
+
+    /// <summary>The player's next opponent, framed in red.</summary>
+    public void SetRival() => BorderImage.Sprite = RivalBorder;
+
+    private static UiSprite RivalBorder => UiKit.Art("bracket_border_rival");
 
     public void SetLose()
     {

@@ -109,6 +109,12 @@ public sealed class TournamentMainMenu : BaseUIMenu
             : ActionLook.Eliminated;
         for (int i = 0; i < FightButtonSprite.Length; i++)
             FightButtonSprite[i].Node.SetActive(i == (int)Look);
+        if (canFight && lists[tournament.Round] is { Count: >= 2 } current)
+        {
+            // The list's entry before the player's is its opponent; the cells hold each list from their last back.
+            var cells = rounds[tournament.Round];
+            cells[cells.Length - 1 - (current.Count - 2)].SetRival();
+        }
         ShowStatus(tournament, lists);
         Lines.Draw(lists, tournament.GetPlayerFighterName());
 

@@ -19,7 +19,7 @@ public static class TournamentMainMenuLayout
     /// <summary>Each round's cell size; the rounds grow towards the final.</summary>
     private static readonly float[] CellSize = [44f, 48f, 54f, 60f];
 
-    private const float ChampionSize = 92f;
+    private const float ChampionSize = 100f;
     private const float LineWidth = 4f;
 
     public static Node Build()
@@ -39,6 +39,7 @@ public static class TournamentMainMenuLayout
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(node);
 
         var bracket = UiKit.Rect(node, "Bracket").Span(Vector2.Zero, Vector2.One, new(16, 14, 16, 82));
+        bracket.Node.AddComponent<BracketWidth>();
         var linesNode = UiKit.Rect(bracket.Node, "Lines").Stretch();
         var lines = menu.Lines = linesNode.Node.AddComponent<BracketLines>();
         var cellsNode = UiKit.Rect(bracket.Node, "Cells").Stretch();
@@ -117,6 +118,9 @@ public static class TournamentMainMenuLayout
         frame.Sprite = UiKit.Art("bracket_champion");
         frame.RaycastTarget = false;
         var cell = Cell(parent, "Champion", new(0.5f, 0.5f), ChampionSize);
+        // The frame is the champion's border and plate: a second frame inside it would only crowd the portrait.
+        cell.GetComponent<Image>()!.Color = Vantrel.Engine.Graphics.Color.White.WithAlpha(0f);
+        cell.BorderImage.Node.SetActive(false);
         var trophy = UiKit.Picture(glow.Node, "Trophy", "mode_tournament", 44);
         trophy.RectTransform.Place(new(0.5f, 1f), new(44, 44), new(0, 10), new(0.5f, 0.5f));
         trophy.Node.SetAsLastSibling();
