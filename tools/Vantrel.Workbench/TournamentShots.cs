@@ -17,6 +17,19 @@ public static class TournamentShots
             yield return Make($"TournamentMainMenu_champion_{shape}", width, height, g => Bracket(g, wins: 4));
             yield return Make($"TournamentMainMenu_out_{shape}", width, height, g => Bracket(g, wins: 1, lose: true));
             yield return Make(
+                $"SelectModeMenu_tournament_warning_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    Bracket(g, wins: 1);
+                    g.Tap("BackButton");
+                    g.Step(5);
+                    g.Tap("DifficultyButton");
+                    g.Step(10);
+                }
+            );
+            yield return Make(
                 $"TournamentMainMenu_reward_{shape}",
                 width,
                 height,

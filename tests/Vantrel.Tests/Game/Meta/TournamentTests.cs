@@ -92,16 +92,20 @@ public sealed class TournamentTests
             Assert.Equal(GameMode.TOURNAMENT, In(() => GameManager.I.gameMode));
         }
 
-        /// <summary>Fights the next match and wins it: the bracket opens again over the main menu.</summary>
-        public void WinMatch()
+        /// <summary>
+        /// Fights the next match and wins it: the bracket opens again over the main menu. Whether it asked for a
+        /// rating is answered; later is a fine answer.
+        /// </summary>
+        public bool WinMatch()
         {
             Fight();
             Game.KnockOutOpponent();
             Game.UntilMenu(TournamentMainMenu.Identifier);
             Game.Step(5);
-            // A win may ask for a rating; later is a fine answer.
-            if (In(() => DialogManager.CurrentDialog() is RatingDialog))
+            bool asked = In(() => DialogManager.CurrentDialog() is RatingDialog);
+            if (asked)
                 Game.Tap("NoButton");
+            return asked;
         }
 
         public void LoseMatch()
@@ -143,7 +147,9 @@ public sealed class TournamentTests
         Assert.True(run.In(() => Cells(bracket, 0)[15].IsPlayer && bracket.BackButton!.Node.ActiveSelf));
         Assert.Equal(TournamentMainMenu.ActionLook.Fight, run.In(() => bracket.Look));
 
-        run.WinMatch();
+        // The first win asks for a rating on the bracket, as the reward screen would.
+        Assert.True(run.WinMatch());
+        Assert.Equal(1, run.In(() => DataManager.I.saveData.ratingCounter));
         var results = run.In(() => run.Manager.mSaveGameData.ResultList!.ToList());
         var round1 = run.In(() => run.Manager.GetFighterListAtRound(1)!);
         Assert.Equal(8, results.Count);
@@ -157,7 +163,7 @@ public sealed class TournamentTests
         );
         Assert.Equal(round1, run.In(() => Cells(bracket, 1).Select(c => c.FighterName).ToList()));
 
-        run.WinMatch();
+        Assert.False(run.WinMatch());
         run.Restart();
         // The restart keeps the bracket: the mode menu goes straight back to it at its difficulty.
         run.ToModeMenu();
