@@ -1,3 +1,4 @@
+using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
@@ -201,6 +202,32 @@ public sealed class TournamentTests
         run.Game.Step(5);
         Assert.Equal(SelectFighterMenu.Identifier, run.Top);
         Assert.DoesNotContain(run.Events.Seen, e => e.Name.StartsWith("TOURNAMENT_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Joining_with_the_random_cell_draws_the_bracket_around_an_owned_fighter()
+    {
+        using var run = new Run();
+        run.ToModeMenu();
+        run.Game.Tap("ContinueButton");
+        run.Game.Step(5);
+        var pixel = run.In(() =>
+        {
+            var menu = (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+            return UiQuery.CenterPixel(run.Game.App, menu.mCharacterUIList.Single(c => c.IsRandom).Node);
+        });
+        run.Game.Touch(pixel);
+        Assert.True(
+            run.In(() => ((SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).mCurrentFighterUI!.IsRandom)
+        );
+        run.Game.Tap("FightButton");
+        run.Game.Step(5);
+        Assert.Equal(TournamentMainMenu.Identifier, run.Top);
+        string player = run.In(() => run.Manager.GetPlayerFighterName());
+        Assert.True(run.In(() => DataManager.I.IsUnlockCharacter(player)));
+        Assert.Equal(player, run.In(() => Cells(run.Bracket, 0)[15].FighterName));
+        Assert.True(run.In(() => Cells(run.Bracket, 0)[15].IsPlayer));
+        Assert.DoesNotContain(player, run.In(() => run.Manager.GetFighterListAtRound(0)!.SkipLast(1)));
     }
 
     public static TheoryData<GameDifficult, bool, string> Champions =>
