@@ -45,6 +45,19 @@ public static class GameFlow
         return play;
     }
 
+    /// <summary>Plays on until the menu of that identifier is on top and the scene curtain has lifted.</summary>
+    public static Playthrough UntilMenu(this Playthrough play, string identifier, float seconds = 40f)
+    {
+        play.StepUntil(
+            () =>
+                CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == identifier
+                && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf,
+            seconds,
+            identifier
+        );
+        return play;
+    }
+
     /// <summary>When the daily reward is offered: claims it and closes the message that tells what it was.</summary>
     public static Playthrough ClaimDailyReward(this Playthrough play)
     {

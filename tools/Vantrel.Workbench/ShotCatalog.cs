@@ -18,6 +18,7 @@ public static class ShotCatalog
             BattleShots.All(),
             ResultShots.All(),
             TowerShots.All(),
+            TournamentShots.All(),
             TutorialShots.All(),
             StrikeShots.All(),
             FlameShots.All(),

@@ -86,9 +86,11 @@ public sealed class GameManager : SingletonMono<GameManager>
         callback();
         GameDataManager.I.RegisterSaveData();
         DailyRewardManager.I.RegisterSaveData();
+        TournamentManager.I.RegisterSaveData();
         TowerManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
         AdsManager.I.Init();
+        TournamentManager.I.Init();
         TowerManager.I.Init();
         DailyRewardManager.I.Init();
         // Menus whose screens the game does not have yet are left out rather than failing at start-up.

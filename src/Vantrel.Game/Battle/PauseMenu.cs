@@ -89,11 +89,7 @@ public sealed class PauseMenu : BaseUIMenu
         if (battle.gameMode == GameMode.TOURNAMENT)
         {
             TournamentManager.I.PlayerEndGame(false);
-            // Back to the bracket once it has its screen; until then to the main menu.
-            if (ResultScreens.HasMenu(ResultScreens.TournamentMenu))
-                battle.ClearToTournament();
-            else
-                battle.ClearToMenu();
+            battle.ClearToTournament();
         }
         else
             battle.ClearToMenu();

@@ -1,6 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tournament;
 using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle.Results;
@@ -24,11 +25,11 @@ public static class ResultScreens
             InGameManager.I.ChangeScene();
             return;
         }
-        // The tournament and the tower close their battles on their own screens; a game without the tournament's
-        // bracket screen closes its battles on the reward screen as it does any other mode's.
-        if (battle.gameMode == GameMode.TOURNAMENT && HasMenu(TournamentMenu))
+        // A tournament win shows no result screen: the bracket opens with the round won.
+        if (battle.gameMode == GameMode.TOURNAMENT)
         {
             battle.NeedShowRating = true;
+            TournamentManager.I.PlayerEndGame(battle.isWin);
             battle.currentHP = 0;
             battle.defaultMenu = TournamentMenu;
             InGameManager.I.ChangeScene();
@@ -56,7 +57,7 @@ public static class ResultScreens
     public static void OpenFinalDefeat()
     {
         var mode = GameManager.I.gameMode;
-        if (mode == GameMode.TOURNAMENT && HasMenu(TournamentDefeatMenu))
+        if (mode == GameMode.TOURNAMENT)
             CanvasManager.Push(TournamentDefeatMenu, null);
         else if (mode == GameMode.TOWER && HasMenu(TowerResultMenu))
         {

@@ -22,6 +22,11 @@ public static class CurtainLayout
         gui.loadMainMenu = Loading<LoadMainMenu>(canvas.Node, "LoadMainMenu");
         gui.loadBattle = Loading<LoadBattle>(canvas.Node, "LoadBattle");
         gui.loadUIView = MenuCurtain(canvas.Node);
+        gui.DefaultTournamentBGSprite = UiKit.Art("bracket_plate");
+        gui.DefaultTournamentBorderSprite = UiKit.Art("bracket_border");
+        gui.PlayerTournamentBGSprite = UiKit.Art("bracket_plate_player");
+        gui.PlayerTournamentBorderSprite = UiKit.Art("bracket_border_player");
+        gui.QuestionSprite = UiKit.Icon("question");
         return gui;
     }
 

@@ -40,6 +40,11 @@ public static class GameScenes
         MenuTemplates.Register(app, RewardMenu.Identifier, RewardMenuLayout.Build);
         MenuTemplates.Register(
             app,
+            Meta.Tournament.TournamentMainMenu.Identifier,
+            Meta.Tournament.TournamentMainMenuLayout.Build
+        );
+        MenuTemplates.Register(
+            app,
             Meta.Tournament.TournamentRewardMenu.Identifier,
             Meta.Tournament.TournamentRewardMenuLayout.Build
         );

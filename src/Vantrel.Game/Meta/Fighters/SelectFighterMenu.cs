@@ -7,6 +7,7 @@ using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Tournament;
 
 namespace Vantrel.Game.Meta;
 
@@ -160,6 +161,9 @@ public sealed class SelectFighterMenu : BaseUIMenu
                 Tower.TowerManager.I.StartFightTower();
                 game.OnPlay();
                 break;
+            case GameMode.TOURNAMENT:
+                JoinTournament(game);
+                break;
             default:
                 DialogManager.Show(DialogIndex.FullBoosterDialog);
                 break;
@@ -184,6 +188,20 @@ public sealed class SelectFighterMenu : BaseUIMenu
         player.SetChoosed(true);
         ShowPortrait(PlayerImage, player.FighterIndex);
         UpdateUI();
+    }
+
+    /// <summary>Draws a new bracket around the chosen fighter (a random owned one for RANDOM) and shows it.</summary>
+    private void JoinTournament(GameManager game)
+    {
+        var rows = ConfigDataManager.configFighter!.records;
+        if (game.player < 0 || game.player >= rows.Count)
+        {
+            var owned = game.GetUnlockedFighter();
+            game.player = owned[App.Random.Range(0, owned.Count)];
+        }
+        TournamentManager.I.JoinTournament(rows[game.player].name);
+        Pop();
+        CanvasManager.Push(SelectModeMenu.TournamentMenu, null);
     }
 
     private void OnTrial()

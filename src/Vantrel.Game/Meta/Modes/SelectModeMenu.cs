@@ -235,15 +235,55 @@ public sealed class SelectModeMenu : BaseUIMenu
         {
             DiamondRow.SetActive(false);
             ShowFighterReward(champion);
-            return;
         }
-        bool diamonds = mCurrentDifficult >= GameDifficult.HARD;
-        DiamondRow.SetActive(diamonds);
-        QueltRow.SetActive(!diamonds);
-        FighterReward.Node.SetActive(false);
-        string amount = Amount(TournamentManager.I.GetDiamondReward((int)mCurrentDifficult));
-        DiamondRewardText.Content = amount;
-        QueltRewardText.Content = amount;
+        else
+        {
+            bool diamonds = mCurrentDifficult >= GameDifficult.HARD;
+            DiamondRow.SetActive(diamonds);
+            QueltRow.SetActive(!diamonds);
+            FighterReward.Node.SetActive(false);
+            string amount = Amount(TournamentManager.I.GetDiamondReward((int)mCurrentDifficult));
+            DiamondRewardText.Content = amount;
+            QueltRewardText.Content = amount;
+        }
+        // Every difficulty other than the running bracket's warns, HELL with the champion fighter locked as well,
+        // so that no bracket is dropped unasked.
+        var tournament = TournamentManager.I;
+        if (tournament.IsOnTournament() && mCurrentDifficult != tournament.CurrentDifficult)
+            WarnOfDifficulty(tournament);
+    }
+
+    public const string DifficultyWarning =
+        "You are on Tournament with difficult: {0}\n You will lose current Tournament if you change difficult\nDo you want to change difficult!!";
+
+    /// <summary>The difficulty warning is open; a refresh under it must not open a second.</summary>
+    private bool mWarningShown;
+
+    private void WarnOfDifficulty(TournamentManager tournament)
+    {
+        if (mWarningShown)
+            return;
+        mWarningShown = true;
+        DialogManager.Show(
+            DialogIndex.MessageWithOptionDialog,
+            new MessageWithOptionDialogParams
+            {
+                msg = string.Format(CultureInfo.InvariantCulture, DifficultyWarning, tournament.CurrentDifficult),
+                option = "Yes",
+                defaultOption = "No",
+                OnOptionButton = () =>
+                {
+                    mWarningShown = false;
+                    TournamentManager.I.Surrender();
+                },
+                OnBackButton = () =>
+                {
+                    mWarningShown = false;
+                    mCurrentDifficult = TournamentManager.I.CurrentDifficult;
+                    CanvasManager.RefreshMenu();
+                },
+            }
+        );
     }
 
     private void ShowFighterReward(string fighter)

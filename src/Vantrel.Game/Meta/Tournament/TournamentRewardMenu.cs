@@ -51,11 +51,6 @@ public sealed class TournamentRewardMenu : ResultMenu
         RebornDiamondButton.Node.SetActive(revives);
         Panel.SizeDelta = new(Panel.SizeDelta.X, revives ? PanelHeight : PanelHeightWithoutRevives);
         Hint.Content = revives ? ReviveHint : OutHint;
-        MainMenuButton.Node.Find("Label")!.GetComponent<Text>()!.Content = ResultScreens.HasMenu(
-            ResultScreens.TournamentMenu
-        )
-            ? "BACK TO BRACKET"
-            : "MAIN MENU";
         UpdateUI();
     }
 
@@ -72,11 +67,7 @@ public sealed class TournamentRewardMenu : ResultMenu
     {
         var battle = GameManager.I;
         TournamentManager.I.PlayerEndGame(battle.isWin);
-        // The bracket screen comes with the rest of the tournament; until then the way back ends at the main menu.
-        if (ResultScreens.HasMenu(ResultScreens.TournamentMenu))
-            battle.ClearToTournament();
-        else
-            battle.ClearToMenu();
+        battle.ClearToTournament();
         InGameManager.I.ChangeScene();
     }
 }

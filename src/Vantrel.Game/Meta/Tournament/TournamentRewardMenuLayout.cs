@@ -27,7 +27,7 @@ public static class TournamentRewardMenuLayout
             ResultLayout.Row(panel, "Revives", 104f)
         );
         var leave = ResultLayout.Row(panel, "Leave", 28f);
-        menu.MainMenuButton = UiKit.Button(leave, "MainMenuButton", "MAIN MENU", ButtonStyle.Secondary, 300);
+        menu.MainMenuButton = UiKit.Button(leave, "MainMenuButton", "BACK TO BRACKET", ButtonStyle.Secondary, 300);
         return root;
     }
 }

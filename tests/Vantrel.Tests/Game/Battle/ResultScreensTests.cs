@@ -62,6 +62,11 @@ public sealed class ResultScreensTests
                 battle.IsTutorialMatch = false;
                 battle.gameMode = mode;
                 DataManager.I.AddDiamond(diamonds - DataManager.I.diamond);
+                // A tournament battle is a match of a bracket, the player's fighter in its last slot.
+                if (mode == GameMode.TOURNAMENT)
+                    TournamentManager.I.JoinTournament(
+                        Vantrel.Game.Core.Config.ConfigDataManager.configFighter!.records[battle.player].name
+                    );
                 Video.SetAvailable(videoReady);
             });
         }
@@ -368,7 +373,17 @@ public sealed class ResultScreensTests
         );
         game.Tap("ExitButton");
         Assert.Equal(1f, game.App.Time.TimeScale);
-        game.UntilMainMenu();
+        if (mode == GameMode.TOURNAMENT)
+        {
+            // Back to the bracket, over the main menu, with the player out.
+            game.UntilMenu(TournamentMainMenu.Identifier);
+            Assert.Equal(
+                TournamentMainMenu.ActionLook.Eliminated,
+                play.In(() => ((TournamentMainMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).Look)
+            );
+        }
+        else
+            game.UntilMainMenu();
         Assert.Equal(
             mode == GameMode.TOURNAMENT ? TournamentManager.ClosedRound : 0,
             play.In(() => TournamentManager.I.Round)
@@ -399,7 +414,7 @@ public sealed class ResultScreensTests
         Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
         Assert.Equal(0, play.In(() => TournamentManager.I.Round));
         game.Tap("MainMenuButton");
-        game.UntilMainMenu();
+        game.UntilMenu(TournamentMainMenu.Identifier);
         Assert.Equal(TournamentManager.ClosedRound, play.In(() => TournamentManager.I.Round));
         Assert.Single(play.Events.Seen, e => e.Name == TournamentManager.LoseEvent);
     }
