@@ -85,8 +85,11 @@ public sealed class GameManager : SingletonMono<GameManager>
         defaultMenu = "";
         callback();
         GameDataManager.I.RegisterSaveData();
+        GiftCodeManager.I.RegisterSaveData();
+        NoelGiftManager.I.RegisterSaveData();
         DailyRewardManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
+        NoelGiftManager.I.Init();
         AdsManager.I.Init();
         DailyRewardManager.I.Init();
         // Menus whose screens the game does not have yet are left out rather than failing at start-up.
