@@ -9,7 +9,7 @@ namespace Vantrel.Game.Meta;
 /// <summary>The gift-code box: a prompt, the code's field in a well, the player's id under it, and the use button.</summary>
 public static class GiftCodeDialogLayout
 {
-    private static readonly Vector2 PanelSize = new(600, 350);
+    private static readonly Vector2 PanelSize = new(600, 380);
     private static readonly Vector2 FieldSize = new(360, 64);
     private const float CodeSize = 32f;
 
@@ -42,8 +42,11 @@ public static class GiftCodeDialogLayout
         count.RaycastTarget = false;
         dialog.CodeCount = count;
 
-        var id = UiKit.Body(content.Node, "DeviceIDText", "User ID: ", Theme.SmallSize + 2);
-        id.RectTransform.Place(new(0.5f, 1), new(FieldSize.X, 28), new(40, -220), new(0.5f, 1));
+        var chip = UiKit.Inset(content.Node, "DeviceIDChip");
+        chip.RectTransform.Place(new(0.5f, 1), new(220, 36), new(40, -222), new(0.5f, 1));
+        var id = UiKit.Body(chip.Node, "DeviceIDText", "User ID: ", Theme.SmallSize + 2);
+        id.RectTransform.Span(Vector2.Zero, Vector2.One, new(10, 2, 10, 2));
+        id.Wrap = false;
         id.Color = Theme.MutedText;
         dialog.DeviceIDText = id;
 

@@ -53,21 +53,10 @@ public static class NoelGiftDialogLayout
         offer.RectTransform.Place(new(0, 1), new(textWidth, 96), new(TextLeft, -138), new(0, 1));
         offer.Style = Theme.BodyStyle with { Alignment = Alignment.UpperLeft };
 
-        var cooldown = UiKit.Body(content.Node, "CooldownText", NoelGiftDialog.FormatCooldown(0), Theme.LabelSize);
-        cooldown.RectTransform.Place(new(0, 1), new(textWidth, 36), new(TextLeft, -244), new(0, 1));
-        cooldown.Bold = true;
-        cooldown.Wrap = false;
-        cooldown.Color = Theme.Gold;
-        cooldown.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleLeft };
-        dialog.CooldownText = cooldown;
-
-        var ready = UiKit.Body(content.Node, "ReadyText", "Ready to claim!", Theme.LabelSize);
-        ready.RectTransform.Place(new(0, 1), new(textWidth, 36), new(TextLeft, -244), new(0, 1));
-        ready.Bold = true;
-        ready.Wrap = false;
-        ready.Color = Theme.Gold;
-        ready.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleLeft };
-        dialog.ReadyText = ready.Node;
+        var plate = UiKit.Inset(content.Node, "TimerPlate");
+        plate.RectTransform.Place(new(0, 1), new(textWidth, 54), new(TextLeft, -236), new(0, 1));
+        dialog.CooldownText = TimerText(plate.Node, "CooldownText", NoelGiftDialog.FormatCooldown(0));
+        dialog.ReadyText = TimerText(plate.Node, "ReadyText", "Ready to claim!").Node;
 
         var buttons = UiKit
             .Rect(content.Node, "Buttons")
@@ -84,5 +73,16 @@ public static class NoelGiftDialogLayout
         close.OnClick.AddListener(dialog.OnOK);
         dialog.BackButton = close;
         return root;
+    }
+
+    private static Text TimerText(Node plate, string name, string content)
+    {
+        var text = UiKit.Body(plate, name, content, Theme.LabelSize);
+        text.RectTransform.Span(Vector2.Zero, Vector2.One, new(14, 2, 14, 2));
+        text.Bold = true;
+        text.Wrap = false;
+        text.Color = Theme.Gold;
+        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        return text;
     }
 }
