@@ -25,6 +25,27 @@ public static class GiftShots
                     g.Step(10);
                 }
             );
+            yield return Make(
+                $"GiftCodeDialog_success_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    ScreenShots.ToMainMenu(g);
+                    using (g.App.Enter())
+                    {
+                        DialogManager.Show(
+                            DialogIndex.MessageDialog,
+                            new MessageDialogParams
+                            {
+                                msg =
+                                    string.Format(GiftCodeManager.SuccessMessage, 50) + GiftCodeManager.FightersSuffix,
+                            }
+                        );
+                    }
+                    g.Step(15);
+                }
+            );
             yield return Make($"NoelGiftDialog_{shape}", width, height, g => Noel(g, TimeSpan.Zero));
             yield return Make($"NoelGiftDialog_claim_{shape}", width, height, g => Noel(g, TimeSpan.FromDays(2)));
         }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Platform;
 using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
 using Vantrel.Playtest;
@@ -21,8 +22,8 @@ public sealed class GiftCodeTests
         public Session(Func<string, GiftReply> reply)
         {
             Server = new LoopbackGiftServer(reply);
-            Game = GameFlow.NewPlayer().Boot().UntilMainMenu();
-            Arm();
+            Game = GameFlow.NewPlayer();
+            Launch();
         }
 
         public LoopbackGiftServer Server { get; }
@@ -33,12 +34,19 @@ public sealed class GiftCodeTests
 
         public FakeTextInput TextInput { get; } = new();
 
-        /// <summary>What a fresh launch needs: the network, the keyboard and the server's address.</summary>
-        public void Arm()
+        public FakeSocialEventsSdk Analytics { get; } = new();
+
+        /// <summary>Boots to the main menu with the network, the keyboard, the analytics and the server's address.</summary>
+        public void Launch()
         {
-            Game.App.Platform.With<INetworkStatus>(Network).With<ITextInput>(TextInput);
+            Game.App.Platform.With<INetworkStatus>(Network)
+                .With<ITextInput>(TextInput)
+                .With<ISocialEventsSdk>(Analytics);
             Do(() => GiftCodeManager.sUrl = Server.Url);
+            Game.Boot().UntilMainMenu();
         }
+
+        public int Successes => Analytics.Events.Count(e => e.Name == AnalyticsEvents.USE_GIFTCODE_SUCCESS);
 
         public T In<T>(Func<T> read)
         {
@@ -104,9 +112,9 @@ public sealed class GiftCodeTests
         Assert.Null(s.In(DialogManager.CurrentDialog));
 
         Assert.Equal("Giftcode error: UsedGiftCode!!", s.Redeem("GIFT2026"));
+        Assert.Equal(1, s.Successes);
         s.Game.Restart();
-        s.Game.Boot().UntilMainMenu();
-        s.Arm();
+        s.Launch();
         Assert.Equal(Code.UsedGiftCode, s.Send("GIFT2026"));
         // A code differing only in case is another code.
         Assert.Equal(Code.None, s.Send("gift2026"));
@@ -128,6 +136,7 @@ public sealed class GiftCodeTests
         Assert.Equal("Giftcode error: WrongUDID!!", s.Redeem("FORYOU01"));
         Assert.Equal((diamonds, 0), (s.Diamonds, s.Used.Count));
 
+        Assert.Equal(0, s.Successes);
         meantFor = mine;
         Assert.Equal("Receive gift success!! 5 Diamond", s.Redeem("FORYOU01"));
         Assert.Equal(diamonds + 5, s.Diamonds);
@@ -206,7 +215,7 @@ public sealed class GiftCodeTests
             var clock = Stopwatch.StartNew();
             Assert.Equal(expected, s.Send("HOSTILE1"));
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3.5), $"{why}: took {clock.Elapsed}");
-            Assert.True((diamonds, false, 0) == (s.Diamonds, s.Owns("cinder"), s.Used.Count), why);
+            Assert.True((diamonds, false, 0, 0) == (s.Diamonds, s.Owns("cinder"), s.Used.Count, s.Successes), why);
         }
         // Through the box: the message names the fault, the field is emptied and the box stays for another try.
         reply = new GiftReply(503, Good);
