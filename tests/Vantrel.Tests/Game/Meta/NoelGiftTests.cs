@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Save;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
 using Vantrel.Playtest;
@@ -39,6 +40,10 @@ public sealed class NoelGiftTests
     {
         using var game = GameFlow.NewPlayer().Boot().UntilMainMenu();
         Assert.Equal(TimeSpan.FromDays(1).TotalSeconds, Remaining(game), precision: 0);
+        Assert.Equal(
+            ["game_data", "gift_code", "noel_gift", "dailyreward"],
+            In(game, () => SaveGameManager.I.mMandatory.Keys.Take(4).ToArray())
+        );
 
         // Stored at start-up: later launches count down to the same time, across local and UTC day changes.
         game.Clock.Advance(TimeSpan.FromHours(20));
@@ -48,6 +53,18 @@ public sealed class NoelGiftTests
         Assert.Equal(TimeSpan.FromHours(4).TotalSeconds, Remaining(game), precision: 0);
         game.Clock.Advance(TimeSpan.FromHours(5));
         Assert.Equal(-TimeSpan.FromHours(1).TotalSeconds, Remaining(game), precision: 0);
+    }
+
+    [Fact]
+    public void The_claim_time_is_written_at_start_up_before_anything_else_saves()
+    {
+        using var game = GameFlow.NewPlayer().Boot();
+        game.Step(2);
+        Assert.True(File.Exists(Path.Combine(game.DataFolder, SaveGameManager.MANDATORY_SAVE_NAME)));
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Restart();
+        game.Boot().Step(2);
+        Assert.Equal(TimeSpan.FromHours(23).TotalSeconds, Remaining(game), precision: 0);
     }
 
     [Fact]
