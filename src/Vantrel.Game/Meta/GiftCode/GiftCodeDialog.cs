@@ -48,7 +48,12 @@ public sealed class GiftCodeDialog : BaseDialog
         {
             DialogManager.Show(
                 DialogIndex.MessageDialog,
-                new MessageDialogParams { msg = string.Format(CultureInfo.InvariantCulture, ErrorFormat, result) }
+                new MessageDialogParams
+                {
+                    msg = string.Format(CultureInfo.InvariantCulture, ErrorFormat, result),
+                    // Back in the box, the field takes the keyboard again for the next try.
+                    OnButtonOK = GiftCodeField.Focus,
+                }
             );
         }
     }

@@ -220,7 +220,8 @@ public sealed class GiftCodeTests
         // Through the box: the message names the fault, the field is emptied and the box stays for another try.
         reply = new GiftReply(503, Good);
         Assert.Equal("Giftcode error: InternalError!!", s.Redeem("HOSTILE1"));
-        Assert.Equal("", s.In(() => ((GiftCodeDialog)DialogManager.CurrentDialog()!).GiftCodeField.Value));
+        var field = s.In(() => ((GiftCodeDialog)DialogManager.CurrentDialog()!).GiftCodeField);
+        Assert.Equal(("", true, true), (field.Value, field.IsFocused, s.TextInput.IsActive));
         reply = GiftReply.Json(Good);
         Assert.Equal(Code.None, s.Send("HOSTILE1"));
     }
