@@ -26,6 +26,7 @@ public static class ShotCatalog
             BulletShots.All(),
             UltimateShots.All(),
             RosterShots.All(),
+            GiftShots.All(),
         ];
         return families.SelectMany(family => family);
     }

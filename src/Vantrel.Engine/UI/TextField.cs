@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
 
 namespace Vantrel.Engine.UI;
@@ -114,6 +115,12 @@ public sealed class TextField : Component, IPointerDownHandler
     internal void OnFocusChanged(bool focused)
     {
         IsFocused = focused;
+        // The platform sends typed text only while some field asks for it.
+        var entry = App.Platform.Get<ITextInput>();
+        if (focused)
+            entry?.Start();
+        else
+            entry?.Stop();
         ShowValue();
         if (!focused)
             EndEdit?.Invoke(_value);

@@ -85,10 +85,13 @@ public sealed class GameManager : SingletonMono<GameManager>
         defaultMenu = "";
         callback();
         GameDataManager.I.RegisterSaveData();
+        GiftCodeManager.I.RegisterSaveData();
+        NoelGiftManager.I.RegisterSaveData();
         DailyRewardManager.I.RegisterSaveData();
         TournamentManager.I.RegisterSaveData();
         TowerManager.I.RegisterSaveData();
         SaveGameManager.I.Load(true, true);
+        NoelGiftManager.I.Init();
         AdsManager.I.Init();
         TournamentManager.I.Init();
         TowerManager.I.Init();

@@ -14,5 +14,7 @@ public static class MetaDialogs
             (nameof(DialogIndex.BoosterDialog), BoosterDialogLayouts.Build),
             (nameof(DialogIndex.DailyRewardDialog), DailyRewardDialogLayout.Build),
             (nameof(DialogIndex.BuyFighterDialog), BuyFighterDialogLayout.Build),
+            (nameof(DialogIndex.GiftCodeDialog), GiftCodeDialogLayout.Build),
+            (nameof(DialogIndex.NoelGiftDialog), NoelGiftDialogLayout.Build),
         ];
 }

@@ -74,6 +74,7 @@ public static class GameScenes
         managers.AddComponent<DataManager>();
         managers.AddComponent<GameManager>();
         managers.AddComponent<AdsManager>();
+        managers.AddComponent<GiftCodeManager>();
         new Node("ConfigDataManager").AddComponent<ConfigDataManager>();
         new Node("BootGameManager").AddComponent<BootGameManager>();
     }

@@ -16,6 +16,9 @@ public enum DialogIndex
     FullBoosterDialog = 24,
     DailyRewardDialog = 25,
     HelpDialog = 26,
+
+    /// <summary>The seasonal gift; nothing in the game offers it yet.</summary>
+    NoelGiftDialog = 27,
     BuyFighterDialog = 33,
     InGameHelpDialog = 37,
     TowerCurrentStageInfoDialog = 40,
