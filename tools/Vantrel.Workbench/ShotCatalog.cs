@@ -11,6 +11,7 @@ public static class ShotCatalog
         IEnumerable<Shot>[] families =
         [
             ScreenShots.All(),
+            SettingsShots.All(),
             ArenaShots.For("cliff_temple"),
             EffectShots.All(),
             FighterShots.All(),

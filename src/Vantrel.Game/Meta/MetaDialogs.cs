@@ -11,5 +11,7 @@ public static class MetaDialogs
             (nameof(DialogIndex.FullBoosterDialog), BoosterDialogLayouts.BuildFull),
             (nameof(DialogIndex.BoosterDialog), BoosterDialogLayouts.Build),
             (nameof(DialogIndex.DailyRewardDialog), DailyRewardDialogLayout.Build),
+            (nameof(DialogIndex.DailyLoginDialog), DailyLoginDialogLayout.Build),
+            (nameof(DialogIndex.AchievementDialog), AchievementDialogLayout.Build),
         ];
 }
