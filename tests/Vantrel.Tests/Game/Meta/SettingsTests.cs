@@ -176,8 +176,9 @@ public sealed class SettingsTests
     public void A_model_with_link_characters_stays_inside_the_body_of_the_feedback_mail(string model, string version)
     {
         string link = SettingMenu.FeedbackLink("help@example.org", version, model, "a1b2c3");
+        // The desktop's opener refuses a link with a line break in it: unencoded, the button would do nothing.
+        Assert.True(Vantrel.Desktop.Platform.LinkPolicy.IsAllowed(link));
         Assert.DoesNotContain(' ', link);
-        Assert.DoesNotContain('\n', link);
         var (subject, body) = MailFields(link);
         Assert.Equal("[FB] Feedback User", subject);
         Assert.StartsWith($"Feedback Version {version}...\r\n\r\n\r\n\r\n---", body);
