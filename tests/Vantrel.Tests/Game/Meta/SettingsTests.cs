@@ -104,6 +104,35 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_pause_menu_switches_the_battle_track_and_what_it_switched_shows_here_afterwards()
+    {
+        using var game = GameFlow.NewPlayer();
+        // The opening match: its win goes straight back to the main menu.
+        game.Boot().UntilFighting();
+        bool BattleTrack()
+        {
+            using var scope = game.App.Enter();
+            return AudioManager.I.musics.First(m => m.musicIndex == MusicIndex.BATTLE).source!.IsPlaying;
+        }
+        Assert.True(BattleTrack());
+        game.Tap("PauseButton");
+        game.Tap("SoundToggle");
+        game.Tap("MusicToggle");
+        Assert.False(BattleTrack());
+        game.Tap("MusicToggle");
+        Assert.True(BattleTrack());
+        game.Tap("ResumeButton");
+
+        game.UntilMainMenu();
+        game.Step(10);
+        game.Tap("SettingButton");
+        game.Step(10);
+        using var scope = game.App.Enter();
+        var menu = (SettingMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+        Assert.Equal((false, true, true), (menu.SoundToggle.mIsOn, menu.MusicToggle.mIsOn, menu.VibrateToggle.mIsOn));
+    }
+
+    [Fact]
     public void Each_cut_scene_change_sends_one_event_and_is_kept_over_a_restart()
     {
         using var play = new Settings();
