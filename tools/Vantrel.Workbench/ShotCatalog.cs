@@ -12,6 +12,7 @@ public static class ShotCatalog
         [
             ScreenShots.All(),
             CollectionShots.All(),
+            SettingsShots.All(),
             ArenaShots.For("cliff_temple"),
             EffectShots.All(),
             FighterShots.All(),

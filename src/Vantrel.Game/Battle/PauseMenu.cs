@@ -41,7 +41,14 @@ public sealed class PauseMenu : BaseUIMenu
         });
         var data = DataManager.I;
         SoundToggle.Init(data.isSoundOn, on => DataManager.I.isSoundOn = on);
-        MusicToggle.Init(data.isMusicOn, on => DataManager.I.isMusicOn = on);
+        MusicToggle.Init(
+            data.isMusicOn,
+            on =>
+            {
+                DataManager.I.isMusicOn = on;
+                AudioManager.I.OnMusicSwitchChanged(on);
+            }
+        );
         VibrateToggle.Init(data.isVibrateOn, on => DataManager.I.isVibrateOn = on);
         BackButton = ResumeButton;
     }

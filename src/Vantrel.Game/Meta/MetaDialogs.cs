@@ -16,5 +16,7 @@ public static class MetaDialogs
             (nameof(DialogIndex.BuyFighterDialog), BuyFighterDialogLayout.Build),
             (nameof(DialogIndex.GiftCodeDialog), GiftCodeDialogLayout.Build),
             (nameof(DialogIndex.NoelGiftDialog), NoelGiftDialogLayout.Build),
+            (nameof(DialogIndex.DailyLoginDialog), DailyLoginDialogLayout.Build),
+            (nameof(DialogIndex.AchievementDialog), AchievementDialogLayout.Build),
         ];
 }

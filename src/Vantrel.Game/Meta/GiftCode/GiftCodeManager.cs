@@ -24,8 +24,6 @@ public sealed class GiftCodeManager : SingletonMono<GiftCodeManager>, ISaveData
     public const int CodeLength = 8;
 
     /// <summary>The short user id is this many leading characters of the device id.</summary>
-    public const int ShortUdidLength = 6;
-
     /// <summary>How much of a reply goes to the log.</summary>
     private const int LoggedReplyLength = 300;
 
@@ -94,11 +92,7 @@ public sealed class GiftCodeManager : SingletonMono<GiftCodeManager>, ISaveData
     }
 
     /// <summary>The id a player quotes to be given a code meant for this device.</summary>
-    public string GetShortUDID()
-    {
-        string id = App.Platform.Get<IDeviceInfo>()?.UniqueIdentifier ?? "";
-        return id.Length <= ShortUdidLength ? id : id[..ShortUdidLength];
-    }
+    public string GetShortUDID() => AppIdentity.ShortUserId;
 
     /// <summary>Redeems a code; nothing is granted or stored unless the answer is <see cref="eReturnCode.None"/>.</summary>
     public int SendGiftCode(string giftcode) => (int)Redeem(giftcode);

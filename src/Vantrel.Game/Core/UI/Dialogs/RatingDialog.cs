@@ -31,8 +31,9 @@ public sealed class RatingDialog : BaseDialog
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         DialogManager.Hide();
         TrackingManager.I.TrackEvent(RatingEvent);
-        // Written with the profile's next save, like any other change of the counter.
+        // Saved at once: a player who quits now must not be asked again.
         DataManager.I.saveData.ratingCounter = AgreedCounter;
+        DataManager.I.SaveGameData();
         App.Current.Platform.Get<ILinkOpener>()?.Open(StorePageUrl);
     }
 
