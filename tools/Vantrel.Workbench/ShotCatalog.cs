@@ -12,6 +12,8 @@ public static class ShotCatalog
         [
             ScreenShots.All(),
             ArenaShots.For("cliff_temple"),
+            ArenaShots.For("floating_orchard"),
+            ArenaShots.For("volcanic_forge"),
             EffectShots.All(),
             FighterShots.All(),
             BattleShots.All(),
