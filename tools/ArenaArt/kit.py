@@ -115,3 +115,39 @@ def smoke(cx, cy, w, h, r, gradient, count=None):
         pr = h * (0.6 + 0.6 * r.random())
         out.append(f'<circle cx="{f(cx - w / 2 + w * t)}" cy="{f(cy + r.uniform(-h, h) * 0.3)}" r="{f(pr)}" fill="url(#{gradient})"/>')
     return "".join(out)
+
+
+def blur_all(id, deviation, w, h):
+    """A blur whose region is the whole layer and more, so that nothing it softens is cut square."""
+    return (
+        f'    <filter id="{id}" filterUnits="userSpaceOnUse" x="-200" y="-200" width="{w + 400}" height="{h + 400}">'
+        f'<feGaussianBlur stdDeviation="{deviation}"/></filter>'
+    )
+
+
+def peaks(x0, x1, base, heights, r, jitter=0.0):
+    """Like ridge, but also returns the skyline's points so that snow can be laid on its summits."""
+    n = len(heights)
+    pts = []
+    for i, hgt in enumerate(heights):
+        x = x0 + (x1 - x0) * i / (n - 1) + (r.random() - 0.5) * jitter
+        pts.append((x, base - hgt))
+    d = f"M{f(x0)} {f(base)} " + " ".join(f"L {f(x)} {f(y)}" for x, y in pts) + f" L {f(x1)} {f(base)} Z"
+    return d, pts
+
+
+def snowcaps(pts, depth=0.3):
+    """A cap on each summit of a skyline: the summit and a point part way down each slope, with a ragged hem."""
+    out = []
+    for i in range(1, len(pts) - 1):
+        (ax, ay), (px, py), (bx, by) = pts[i - 1], pts[i], pts[i + 1]
+        if py >= ay or py >= by:
+            continue
+        lx, ly = px + (ax - px) * depth, py + (ay - py) * depth
+        rx, ry = px + (bx - px) * depth, py + (by - py) * depth
+        mx, my = (lx + px) / 2, max(ly, ry) * 0.5 + py * 0.5
+        out.append(
+            f'<path d="M{f(px)} {f(py)} L {f(rx)} {f(ry)} L {f((rx + px) / 2)} {f(my + 4)} L {f(px)} {f(my - 2)} '
+            f'L {f(mx)} {f(my + 6)} L {f(lx)} {f(ly)} Z"/>'
+        )
+    return "".join(out)

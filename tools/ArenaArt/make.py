@@ -13,9 +13,10 @@ import sys
 sys.path.insert(0, os.path.dirname(__file__))
 import kit  # noqa: E402
 import forge  # noqa: E402
+import glacier  # noqa: E402
 import orchard  # noqa: E402
 
-ARENAS = [orchard, forge]
+ARENAS = [orchard, forge, glacier]
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 CONTENT = os.path.join(ROOT, "content")

@@ -14,6 +14,7 @@ public static class ShotCatalog
             ArenaShots.For("cliff_temple"),
             ArenaShots.For("floating_orchard"),
             ArenaShots.For("volcanic_forge"),
+            ArenaShots.For("aurora_glacier"),
             EffectShots.All(),
             FighterShots.All(),
             BattleShots.All(),
