@@ -14,9 +14,10 @@ sys.path.insert(0, os.path.dirname(__file__))
 import kit  # noqa: E402
 import forge  # noqa: E402
 import glacier  # noqa: E402
+import harbour  # noqa: E402
 import orchard  # noqa: E402
 
-ARENAS = [orchard, forge, glacier]
+ARENAS = [orchard, forge, glacier, harbour]
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 CONTENT = os.path.join(ROOT, "content")

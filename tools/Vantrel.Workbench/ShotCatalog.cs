@@ -15,6 +15,7 @@ public static class ShotCatalog
             ArenaShots.For("floating_orchard"),
             ArenaShots.For("volcanic_forge"),
             ArenaShots.For("aurora_glacier"),
+            ArenaShots.For("storm_harbour"),
             EffectShots.All(),
             FighterShots.All(),
             BattleShots.All(),
