@@ -15,9 +15,10 @@ import kit  # noqa: E402
 import forge  # noqa: E402
 import glacier  # noqa: E402
 import harbour  # noqa: E402
+import observatory  # noqa: E402
 import orchard  # noqa: E402
 
-ARENAS = [orchard, forge, glacier, harbour]
+ARENAS = [orchard, forge, glacier, harbour, observatory]
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 CONTENT = os.path.join(ROOT, "content")

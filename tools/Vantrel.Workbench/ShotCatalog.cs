@@ -16,6 +16,7 @@ public static class ShotCatalog
             ArenaShots.For("volcanic_forge"),
             ArenaShots.For("aurora_glacier"),
             ArenaShots.For("storm_harbour"),
+            ArenaShots.For("cloud_observatory"),
             EffectShots.All(),
             FighterShots.All(),
             BattleShots.All(),
