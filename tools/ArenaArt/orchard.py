@@ -10,7 +10,7 @@ def sky():
     r = rng(11)
     defs = "\n".join(
         [
-            linear("sky", [(0, "#5E93C8"), (0.3, "#84B2DA"), (0.55, "#B9D6E6"), (0.72, "#DDE9E4"), (1, "#F1EEDA")]),
+            linear("sky", [(0, "#5E93C8"), (0.3, "#84B2DA"), (0.55, "#B9D6E6"), (0.72, "#D4E2E2"), (1, "#E2E2D4")]),
             radial("sun", [(0, "#FFFDF2"), (0.15, ("#FFF6D8", 0.8)), (0.45, ("#FFF2CC", 0.3)), (1, ("#FFF2CC", 0))]),
             blur("soft", 7),
             blur("puff", 3, 200),
@@ -21,11 +21,11 @@ def sky():
     body.append('  <circle cx="330" cy="150" r="16" fill="#FFFCEE"/>')
     # fair-weather clouds: lit tops over lilac undersides, softened so they sit far off
     for cx, cy, w, h in [(110, 360, 260, 60), (500, 330, 200, 50), (840, 380, 320, 70), (1130, 340, 220, 56), (690, 230, 140, 34), (250, 260, 120, 30)]:
-        body.append(f'  <g filter="url(#puff)">{cloud(cx, cy, w, h, r, "#F4F6F2", "#C6CCE0", 0.85)}</g>')
+        body.append(f'  <g filter="url(#puff)">{cloud(cx, cy, w, h, r, "#E6EAEA", "#C0C8DC", 0.85)}</g>')
     body.append(
         '  <g filter="url(#soft)" opacity="0.6">'
-        f'<path d="{wave(-20, 1220, 430, 14, 90, r, 470)}" fill="#F4F0E0"/>'
-        f'<path d="{wave(-20, 1220, 470, 10, 80, r, 620)}" fill="#F6F2E2"/></g>'
+        f'<path d="{wave(-20, 1220, 430, 14, 90, r, 470)}" fill="#E0DED2"/>'
+        f'<path d="{wave(-20, 1220, 470, 10, 80, r, 620)}" fill="#E2E0D4"/></g>'
     )
     return svg(1200, 600, defs, "\n".join(body))
 
@@ -89,7 +89,7 @@ def far():
     body.append('  <rect x="0" y="300" width="1400" height="200" fill="url(#sea)"/>')
     # the cloud sea the islands float over: rows of heaped cloud, paler and flatter with distance
     rows = []
-    for y, h, lit, shade in [(312, 26, "#E8EEEC", "#CCD6E2"), (336, 34, "#E2EAEA", "#C4CEDE"), (366, 40, "#DCE4E8", "#BCC6DA")]:
+    for y, h, lit, shade in [(312, 26, "#DAE2E4", "#C2CCDA"), (336, 34, "#D2DCE2", "#BAC4D6"), (366, 40, "#CAD4DE", "#B2BCD2")]:
         x = -40.0
         while x < 1440:
             w = r.uniform(110, 190)
@@ -121,7 +121,7 @@ def mid():
         [
             linear("rock", [(0, "#8E8AAE"), (0.6, "#8A88AA"), (1, ("#A2A8C4", 0.5))]),
             linear("turf", [(0, "#A4C49A"), (1, "#8CAE8C")]),
-            linear("mist", [(0, ("#EEF0E6", 0)), (1, ("#EEF0E6", 0.6))]),
+            linear("mist", [(0, ("#D8E0E2", 0)), (1, ("#D8E0E2", 0.5))]),
             radial("lamp", [(0, "#FFF0C0"), (0.3, ("#FFE0A0", 0.45)), (1, ("#FFD890", 0))]),
             blur("far", 0.8),
         ]
