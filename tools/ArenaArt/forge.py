@@ -87,13 +87,15 @@ def _columns(x0, x1, top, r, rise=0):
 
 
 def _anvil(x, y, s):
+    """A smith's anvil on a squat block of basalt: flat face, a horn to one side, a waist and splayed feet."""
     return (
         f'<g transform="translate({f(x)} {f(y)}) scale({s})">'
-        '<rect x="-30" y="0" width="60" height="40" fill="#5A4254"/><rect x="-30" y="0" width="60" height="2.5" fill="#9A6C70"/>'
-        '<rect x="-16" y="-14" width="32" height="14" fill="#5C4656"/>'
-        '<path d="M-10 -14 L 10 -14 L 14 -26 L -14 -26 Z" fill="#54404E"/>'
-        '<path d="M-30 -26 L 26 -26 C 38 -26 44 -30 50 -36 L -24 -36 C -28 -34 -30 -30 -30 -26 Z" fill="#604A5A"/>'
-        '<path d="M-24 -36 L 50 -36 L 46 -33 L -24 -33 Z" fill="#C48470" opacity="0.8"/></g>'
+        '<path d="M-18 0 L -15 -18 L 15 -18 L 18 0 Z" fill="#54404E"/><rect x="-15" y="-18" width="30" height="2" fill="#8A6470"/>'
+        '<path d="M-14 -18 L -10 -22 L 10 -22 L 14 -18 Z" fill="#4C3A48"/>'
+        '<path d="M-7 -22 L -5 -30 L 7 -30 L 9 -22 Z" fill="#5C4656"/>'
+        '<path d="M-16 -30 L 18 -30 L 18 -40 L -16 -40 C -26 -40 -36 -38 -44 -34 C -34 -34 -24 -32 -16 -30 Z" fill="#604A5A"/>'
+        '<path d="M-16 -40 L 18 -40 L 18 -38 L -16 -38 C -26 -38 -34 -37 -40 -35 C -32 -38 -24 -40 -16 -40 Z" fill="#C48470" opacity="0.8"/>'
+        '<rect x="10" y="-40" width="3" height="2" fill="#3E2E3A"/></g>'
     )
 
 
@@ -121,6 +123,7 @@ def mid():
             linear("basalt", [(0, "#6E4E60"), (1, "#5A4054")]),
             linear("hall", [(0, "#664A5C"), (1, "#5A4254")]),
             radial("furnace", [(0, "#FFCC88"), (0.3, ("#F09A60", 0.8)), (0.7, ("#D87050", 0.3)), (1, ("#C86048", 0))]),
+            linear("pane", [(0, ("#E89060", 0.35)), (1, ("#F0A868", 0.7))]),
             radial("coal", [(0, ("#F0A060", 0.7)), (1, ("#E08050", 0))]),
             linear("heat", [(0, ("#E88A5A", 0)), (1, ("#E88A5A", 0.5))]),
             linear("mist", [(0, ("#A05A58", 0)), (1, ("#A05A58", 0.55))]),
@@ -144,8 +147,10 @@ def mid():
         '<circle cx="100" cy="-40" r="90" fill="url(#furnace)" opacity="0.7"/>'
         '<path d="M60 0 L 60 -50 A 40 40 0 0 1 140 -50 L 140 0 Z" fill="#F0A060" opacity="0.8"/>'
         '<path d="M70 0 L 70 -48 A 30 30 0 0 1 130 -48 L 130 0 Z" fill="#FFC080" opacity="0.7"/>'
-        '<rect x="196" y="-80" width="30" height="22" fill="#E89060" opacity="0.55"/>'
-        '<rect x="20" y="-80" width="26" height="22" fill="#E89060" opacity="0.45"/>'
+        '<g fill="url(#pane)"><rect x="196" y="-84" width="30" height="26"/><rect x="20" y="-84" width="26" height="26"/></g>'
+        '<g stroke="#4E3848" stroke-width="3" fill="none"><rect x="196" y="-84" width="30" height="26"/><rect x="20" y="-84" width="26" height="26"/>'
+        '<path d="M211 -84 L 211 -58 M 196 -71 L 226 -71 M 33 -84 L 33 -58 M 20 -71 L 46 -71"/></g>'
+        '<g fill="#4E3848" opacity="0.6"><rect x="0" y="-60" width="250" height="2"/><rect x="0" y="-30" width="250" height="2"/><rect x="0" y="-90" width="250" height="2"/></g>'
         '<path d="M0 -118 L 250 -118 L 250 -114 L 0 -114 Z" fill="#C07868" opacity="0.6"/>'
         "</g>"
     )
@@ -188,22 +193,18 @@ def floor():
     body.append('  <rect x="0" y="11" width="1500" height="33" fill="url(#top)"/>')
     body.append('  <rect x="0" y="11" width="1500" height="2" fill="url(#rim)"/>')
     joints = []
-    x = 0.0
-    row = 0
-    for y0, y1 in ((13, 27), (27, 44)):
-        x = -20.0 + row * 30
+    for y0, y1, lean in ((13, 27, 3), (27, 44, -4)):
+        x = r.uniform(-20, 30)
         while x < 1520:
-            w = r.uniform(50, 80)
-            joints.append(f"M{f(x)} {f(y0)} L {f(x - 4)} {f((y0 + y1) / 2)} L {f(x)} {f(y1)}")
-            x += w
-        row += 1
+            joints.append(f"M{f(x)} {y0} L {f(x + lean)} {y1}")
+            x += r.uniform(60, 110)
     body.append(f'  <g stroke="#5E4654" stroke-width="1.2" opacity="0.8" fill="none"><path d="M0 27 L 1500 27"/><path d="{" ".join(joints)}"/></g>')
-    # a few cracks with the glow of the heat beneath
+    # a few hairline cracks with the heat beneath showing through
     cracks = []
-    for _ in range(9):
-        cx = r.uniform(0, 1500)
-        cracks.append(f"M{f(cx)} {f(r.uniform(14, 24))} l {f(r.uniform(-8, 8))} 6 l {f(r.uniform(-6, 6))} 7 l {f(r.uniform(-8, 8))} 8")
-    body.append(f'  <path d="{" ".join(cracks)}" stroke="#E08A5C" stroke-width="1.1" fill="none" opacity="0.45"/>')
+    for _ in range(6):
+        cx, cy = r.uniform(0, 1500), r.uniform(15, 40)
+        cracks.append(f"M{f(cx)} {f(cy)} l {f(r.uniform(6, 12))} {f(r.uniform(-2, 2))} l {f(r.uniform(6, 12))} {f(r.uniform(-2, 2))}")
+    body.append(f'  <path d="{" ".join(cracks)}" stroke="#D88058" stroke-width="1" fill="none" opacity="0.35"/>')
     body.append('  <rect x="0" y="44" width="1500" height="3" fill="#A0686A"/>')
     body.append('  <rect x="0" y="47" width="1500" height="173" fill="url(#face)"/>')
     return svg(1500, 220, defs, "\n".join(body))
