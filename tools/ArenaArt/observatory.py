@@ -124,14 +124,22 @@ def mid():
     body.append('  <path d="M-20 268 L 612 268 L 640 300 L 628 340 L 650 460 L -20 460 Z" fill="url(#stone)"/>')
     body.append('  <path d="M1520 268 L 888 268 L 862 296 L 874 350 L 850 460 L 1520 460 Z" fill="url(#stone)"/>')
     body.append('  <g fill="#8A94C4" opacity="0.7"><rect x="-20" y="266" width="632" height="3"/><rect x="888" y="266" width="632" height="3"/></g>')
+    # the summit's dressed stone, in courses
+    courses = []
+    for i, y in enumerate((292, 318, 344, 370)):
+        courses.append(f"M-20 {y} L {600 + i * 4} {y} M {880 - i * 4} {y} L 1520 {y}")
+        for x in range(-20 + (i % 2) * 35, 1520, 70):
+            if x < 596 or x > 884:
+                courses.append(f"M{x} {y - 26} L {x} {y}")
+    body.append(f'  <path d="{" ".join(courses)}" stroke="#4E5684" stroke-width="1.6" opacity="0.55"/>')
     # the great dome on the left with its telescope out of the slit, a smaller one on the right
-    body.append("  " + _dome(330, 266, 220, 96, 28, r))
-    body.append("  " + _dome(1190, 266, 150, 70, -20, r))
+    body.append("  " + _dome(360, 266, 260, 100, 28, r))
+    body.append("  " + _dome(1120, 266, 170, 74, -20, r))
     # instruments on the terraces
     body.append("  " + _telescope(540, 266, 1.0, -28) + _telescope(980, 266, 0.85, -36))
     body.append("  " + _armillary(1330, 266, 1.0))
     # balustrades along the terraces' edges
-    for x0, x1 in [(-20, 200), (450, 612), (888, 1100), (1290, 1520)]:
+    for x0, x1 in [(-20, 220), (500, 612), (888, 1020), (1300, 1520)]:
         rails = "".join(
             f'<rect x="{x - 1.5}" y="243" width="3" height="23" fill="#7A82B0"/><ellipse cx="{x}" cy="256" rx="3.6" ry="6" fill="#7A82B0"/>'
             for x in range(x0 + 6, x1, 12)
