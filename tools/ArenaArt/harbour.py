@@ -159,7 +159,10 @@ def mid():
         body.append(
             f'  <rect x="{lx - 2}" y="196" width="4" height="70" fill="#3E3A42"/><circle cx="{lx}" cy="194" r="34" fill="url(#lamp)"/>'
             f'<rect x="{lx - 5}" y="188" width="10" height="12" fill="#F0D09A"/>'
-            f'<rect x="{lx - 3}" y="282" width="6" height="40" fill="#E8C890" opacity="0.25"/>'
+            + "".join(
+                f'<rect x="{f(lx - w / 2 + r.uniform(-3, 3))}" y="{y}" width="{f(w)}" height="1.6" fill="#E8C890" opacity="{0.4 - (y - 282) / 120:.2f}"/>'
+                for y, w in ((282, 14), (288, 10), (294, 16), (301, 8), (308, 12), (316, 6))
+            )
         )
     body.append("  " + _rain(r, 160, 0, 1540, 0, 460, 18, "#B8C4D4", 0.12))
     body.append('  <rect x="0" y="300" width="1500" height="160" fill="url(#mist)"/>')
@@ -178,7 +181,10 @@ def floor():
     body = ['  <rect x="0" y="3" width="1500" height="9" fill="#5A4E4E"/>', '  <rect x="0" y="3" width="1500" height="1.5" fill="#9A8E8C" opacity="0.7"/>']
     # coils of rope and iron rings along the kerb beam
     for x in (140, 520, 980, 1330):
-        body.append(f'  <ellipse cx="{x}" cy="6" rx="14" ry="4" fill="none" stroke="#9A8A70" stroke-width="2.2"/>')
+        body.append(
+            f'  <ellipse cx="{x}" cy="7" rx="11" ry="3.4" fill="#6A5A4C"/><ellipse cx="{x}" cy="6" rx="11" ry="3.4" fill="none" stroke="#7E6C58" stroke-width="1.6"/>'
+            f'<ellipse cx="{x}" cy="6" rx="6" ry="1.8" fill="none" stroke="#7E6C58" stroke-width="1.4"/>'
+        )
     # the wet planks the fighters stand on, running across the view, with the sky's sheen on them
     body.append('  <rect x="0" y="11" width="1500" height="33" fill="url(#deck)"/>')
     seams = " ".join(f"M0 {y} L 1500 {y}" for y in (19, 27, 35))
