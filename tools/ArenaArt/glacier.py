@@ -64,8 +64,13 @@ def far():
         d, pts = peaks(-20, 1420, base, heights, r, 40)
         body.append(f'  <path d="{d}" fill="{fill}" opacity="{op}"/>')
         body.append(f'  <g fill="#B4C8DA" opacity="{op * 0.8:.2f}">{snowcaps(pts)}</g>')
-    # the frozen sea: a grey-blue plain broken by pressure ridges
+    # the frozen sea: a grey-blue plain broken by pressure ridges, bergs locked in it
     body.append('  <rect x="0" y="292" width="1400" height="208" fill="url(#sea)"/>')
+    for bx, bw, bh in [(560, 40, 22), (640, 22, 12), (790, 56, 30), (870, 26, 14), (1120, 44, 20)]:
+        body.append(
+            f'  <path d="M{bx - bw / 2:.0f} 306 L {bx - bw * 0.3:.0f} {306 - bh} L {bx + bw * 0.1:.0f} {306 - bh - 6} L {bx + bw / 2:.0f} 306 Z" fill="#9EB2C8"/>'
+            f'<path d="M{bx + bw * 0.1:.0f} {306 - bh - 6} L {bx + bw / 2:.0f} 306 L {bx + bw * 0.2:.0f} 306 Z" fill="#8098B4"/>'
+        )
     lines = " ".join(f"M{f(x)} {f(y)} l {f(r.uniform(40, 120))} {f(r.uniform(-3, 3))}" for x, y in ((r.uniform(-40, 1400), r.uniform(310, 480)) for _ in range(40)))
     body.append(f'  <path d="{lines}" stroke="#A8BCD0" stroke-width="1.4" opacity="0.55"/>')
     body.append("  " + smoke(700, 306, 1500, 26, r, "mist", 18))
@@ -110,11 +115,11 @@ def mid():
     for x, w, h in [(60, 60, 120), (170, 40, 80), (1230, 70, 140), (1360, 50, 96), (1450, 60, 120)]:
         body.append(f'  <path d="M{x} 270 L {x + 6} {270 - h} L {x + w * 0.6:.0f} {270 - h - 14} L {x + w} {270 - h + 10} L {x + w + 4} 270 Z" fill="url(#serac)" opacity="0.8"/>')
         body.append(f'  <path d="M{x + 6} {270 - h} L {x + w * 0.6:.0f} {270 - h - 14} L {x + w} {270 - h + 10} L {x + w * 0.6:.0f} {270 - h - 4} Z" fill="#D0DEEA" opacity="0.8"/>')
-    body.append("  " + _shelf(-20, 600, 266, r, 1))
-    body.append("  " + _shelf(900, 1520, 264, r, -1))
+    body.append("  " + _shelf(-20, 636, 266, r, 1))
+    body.append("  " + _shelf(866, 1520, 264, r, -1))
     # the explorers' camp: a ridge tent glowing from within, a sled, a cairn with a line of flags
     body.append(
-        '  <g transform="translate(420 266)">'
+        '  <g transform="translate(470 266)">'
         '<circle cx="0" cy="-14" r="50" fill="url(#tent)"/>'
         '<path d="M-34 0 L 0 -44 L 34 0 Z" fill="#A86A5C"/><path d="M0 -44 L 34 0 L 14 0 Z" fill="#8A5650"/>'
         '<path d="M-8 0 L 0 -16 L 8 0 Z" fill="#FFD49A" opacity="0.85"/>'
@@ -122,11 +127,11 @@ def mid():
         "</g>"
     )
     body.append(
-        '  <g transform="translate(540 266)"><path d="M-26 -8 L 24 -8 C 30 -8 32 -14 30 -20" stroke="#6A5A60" stroke-width="2" fill="none"/>'
+        '  <g transform="translate(592 266)"><path d="M-26 -8 L 24 -8 C 30 -8 32 -14 30 -20" stroke="#6A5A60" stroke-width="2" fill="none"/>'
         '<rect x="-24" y="-18" width="40" height="10" fill="#7A6A6C"/><rect x="-22" y="-26" width="26" height="8" fill="#5C7A8A"/></g>'
     )
     body.append(
-        '  <g transform="translate(1010 266)">'
+        '  <g transform="translate(930 266)">'
         '<path d="M-20 0 L -16 -12 L 16 -12 L 20 0 Z" fill="#6A7A94"/><path d="M-14 -12 L -10 -24 L 10 -24 L 14 -12 Z" fill="#74849C"/>'
         '<path d="M-8 -24 L -4 -34 L 6 -34 L 8 -24 Z" fill="#6A7A94"/>'
         '<path d="M0 -34 L 0 -96" stroke="#5A5058" stroke-width="2.4"/>'
@@ -136,7 +141,7 @@ def mid():
     flags = []
     for i, c in enumerate(["#B46A6A", "#C8A06A", "#6A9A8A", "#6A7AB4", "#B46A6A", "#C8A06A"]):
         t = (i + 0.5) / 6
-        fx = 1010 + 150 * t
+        fx = 930 + 150 * t
         fy = 266 - 94 + 34 * t
         flags.append(f'<path d="M{f(fx)} {f(fy)} l 10 1 l -2 12 l -9 -2 Z" fill="{c}" opacity="0.85"/>')
     body.append("  " + "".join(flags))
