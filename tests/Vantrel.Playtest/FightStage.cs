@@ -41,16 +41,17 @@ public sealed class FightStage : IDisposable
 
     /// <summary>
     /// Opens the fight; <paramref name="battle"/> sets the battle context first, <paramref name="gap"/> puts the
-    /// fighters that far apart on the floor (the arena's spawn points when null); <paramref name="on"/> is a new game
-    /// to open it in, else one is made.
+    /// fighters that far apart on the floor (the arena's spawn points when null); <paramref name="arena"/> names the
+    /// arena template.
     /// </summary>
     public static FightStage Open(
         string player = "kestrel",
         string npc = "brannoc",
         Action<GameManager, GameSaveData>? battle = null,
         float? gap = null,
-        bool start = true
-    ) => On(Playthrough.New(GameScenes.Configure), player, npc, battle, gap, start);
+        bool start = true,
+        string arena = Arena
+    ) => On(Playthrough.New(GameScenes.Configure), player, npc, battle, gap, start, arena);
 
     /// <summary>The same fight in a game that is already made, as the workbench's pictures need.</summary>
     public static FightStage On(
@@ -59,18 +60,19 @@ public sealed class FightStage : IDisposable
         string npc = "brannoc",
         Action<GameManager, GameSaveData>? battle = null,
         float? gap = null,
-        bool start = true
+        bool start = true,
+        string arena = Arena
     )
     {
-        var arena = ArenaStage.Open(game.App, Arena);
-        arena.EffectPool();
-        var stage = new FightStage(game, arena);
+        var backdrop = ArenaStage.Open(game.App, arena);
+        backdrop.EffectPool();
+        var stage = new FightStage(game, backdrop);
         using (game.App.Enter())
         {
             DataManager.I.Init(null);
             BattleFeedback.Set(game.App, stage.Battle);
             battle?.Invoke(GameManager.I, DataManager.I.saveData);
-            var map = arena.Map;
+            var map = backdrop.Map;
             var p1 = FighterTemplates.StandingOn(map.p1SpawmPoint!.Position);
             var p2 = FighterTemplates.StandingOn(map.p2SpawmPoint!.Position);
             if (gap is { } g)

@@ -3,7 +3,10 @@ using Vantrel.Playtest;
 
 namespace Vantrel.Workbench;
 
-/// <summary>Pictures of each arena: the opening view at 16:9, and its far corners at both zooms and window shapes.</summary>
+/// <summary>
+/// Pictures of each arena: the opening view at 16:9, two fighters on it at each window shape, and its far corners at
+/// both zooms and window shapes.
+/// </summary>
 public static class ArenaShots
 {
     public const float Near = 130f,
@@ -12,6 +15,12 @@ public static class ArenaShots
     public static IEnumerable<Shot> For(string arena)
     {
         yield return new Shot("arenas", arena, game => Opening(game, arena));
+        foreach (var (shape, width, height) in Shot.Shapes)
+            yield return new Shot(
+                "arenas",
+                $"{arena}_{shape}_fight",
+                Shot.Sized(width, height, game => Fight(game, arena))
+            );
         foreach (var (shape, width, height) in Shot.Shapes)
         {
             foreach (float size in new[] { Near, Far })
@@ -43,6 +52,17 @@ public static class ArenaShots
         var p2 = stage.Map.p2SpawmPoint!.Position;
         var aim = new Vector2((p1.X + p2.X) / 2f, (p1.Y + p2.Y) / 2f);
         stage.Look(ArenaStage.Framed(stage.Map, aim, Near, game.App.Screen.Aspect), Near);
+    }
+
+    /// <summary>Two fighters squaring up at the spawn points, to judge that they read over the backdrop.</summary>
+    private static void Fight(Playthrough game, string arena)
+    {
+        var fight = FightStage.On(game, player: "kestrel", npc: "cinder", arena: arena);
+        fight.Step(20);
+        var p1 = fight.Player.Node.Position;
+        var p2 = fight.Npc.Node.Position;
+        var aim = new Vector2((p1.X + p2.X) / 2f, (p1.Y + p2.Y) / 2f);
+        fight.Stage.Look(ArenaStage.Framed(fight.Stage.Map, aim, Near, game.App.Screen.Aspect), Near);
     }
 
     private static void Corner(Playthrough game, string arena, int width, int height, float size, string corner)
