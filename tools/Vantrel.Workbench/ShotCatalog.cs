@@ -23,6 +23,7 @@ public static class ShotCatalog
             BulletShots.All(),
             UltimateShots.All(),
             RosterShots.All(),
+            CasinoShots.All(),
         ];
         return families.SelectMany(family => family);
     }

@@ -43,6 +43,7 @@ public static class GameScenes
             Meta.Tournament.TournamentRewardMenuLayout.Build
         );
         MenuTemplates.Register(app, Meta.Tower.TowerRewardMenu.Identifier, Meta.Tower.TowerRewardMenuLayout.Build);
+        MenuTemplates.Register(app, Meta.Casino.CasinoMenu.Identifier, Meta.Casino.CasinoMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));
