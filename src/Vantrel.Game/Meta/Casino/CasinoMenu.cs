@@ -54,6 +54,11 @@ public sealed class CasinoMenu : BaseUIMenu
     private const float GlowLow = 0.35f;
     private const float GlowPulseSeconds = 0.45f;
 
+    /// <summary>Degrees a frame at which the blur starts, and at which it is at its most.</summary>
+    private const float BlurFromDegrees = 4f;
+    private const float BlurFullDegrees = 18f;
+    private const float BlurMost = 1f;
+
     public const string NoVideoMessage = "Ads not available! Please come back later!";
     public const string VideoSpinOffer = "Watch ads video to spin casion for free!!";
     public const string DoubleOffer = "Watch ads to x2 your reward ({0} {1})!!";
@@ -129,6 +134,9 @@ public sealed class CasinoMenu : BaseUIMenu
     public Text[] RewardLabels = [];
     public UiSprite[] RewardImageSprites = [];
     public Image WinGlow = null!;
+
+    /// <summary>The smear over the cells while the wheel turns too fast to read.</summary>
+    public Image Blur = null!;
     public WheelLights Lights = null!;
 
     /// <summary>The line under the buttons that names the wheel's top prize.</summary>
@@ -265,12 +273,16 @@ public sealed class CasinoMenu : BaseUIMenu
         }
     }
 
-    /// <summary>The cells turn round the wheel's centre but their pictures and amounts stay upright.</summary>
+    /// <summary>The wedges turn with the wheel, but the pictures and amounts in them stay upright.</summary>
     private void KeepCellsUpright()
     {
-        var upright = Quaternion.Inverse(RotateGroup.Node.LocalRotation);
-        foreach (var cell in Reward)
-            cell.Node.LocalRotation = upright;
+        var wheel = RotateGroup.Node.LocalRotation;
+        for (int i = 0; i < Reward.Length; i++)
+        {
+            var upright = Quaternion.Inverse(Quaternion.Concatenate(Reward[i].Node.LocalRotation, wheel));
+            RewardIcons[i].Node.LocalRotation = upright;
+            RewardLabels[i].Node.LocalRotation = upright;
+        }
     }
 
     // ----- the free spin and its countdown -----
@@ -413,8 +425,10 @@ public sealed class CasinoMenu : BaseUIMenu
         Tweens.Kill(WinGlow);
         WinGlow.Node.SetActive(false);
         RotateGroup.Node.KillTweens();
+        float target = SlotDegrees * slot - offset - 360f * turns;
+        Smear(MathF.Abs(target - RotateGroup.Node.LocalEulerAngles.Z), ease);
         RotateGroup
-            .Node.TweenLocalRotate(new Vector3(0, 0, SlotDegrees * slot - offset - 360f * turns), SpinSeconds)
+            .Node.TweenLocalRotate(new Vector3(0, 0, target), SpinSeconds)
             .SetEase(ease)
             .OnUpdate(KeepCellsUpright)
             .OnComplete(() =>
@@ -423,6 +437,36 @@ public sealed class CasinoMenu : BaseUIMenu
                 StartRoutine(CRReward(slot, prize.Type, prize.Amount));
             });
         DataManager.I.UpdateDailyMission((int)DailyTaskType.VIDEO_ADS, 1);
+    }
+
+    /// <summary>
+    /// The blur follows the wheel's speed along the spin's curve: full while a frame turns the wheel by more than
+    /// half a cell, gone once the amounts can be read again.
+    /// </summary>
+    private void Smear(float degrees, Ease ease)
+    {
+        const float frame = 1f / 30f / SpinSeconds;
+        Tweens.Kill(Blur);
+        Tweens
+            .Value(
+                0f,
+                1f,
+                SpinSeconds,
+                t =>
+                {
+                    float perFrame =
+                        degrees * (Easing.Evaluate(ease, MathF.Min(1f, t + frame)) - Easing.Evaluate(ease, t));
+                    float alpha = Math.Clamp(
+                        (perFrame - BlurFromDegrees) / (BlurFullDegrees - BlurFromDegrees),
+                        0f,
+                        1f
+                    );
+                    Blur.Color = Color.White.WithAlpha(alpha * BlurMost);
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(Blur)
+            .OnComplete(() => Blur.Color = Color.White.WithAlpha(0f));
     }
 
     private IEnumerator CRReward(int slot, CasinoRewardType type, int amount)

@@ -18,8 +18,16 @@ public static class CasinoMenuLayout
     private const float WheelSize = 400f;
 
     private const float WheelArt = 512f;
-    private const float CellRadius = WheelSize * 150f / WheelArt;
-    private const float IconSize = 56f;
+
+    /// <summary>
+    /// Along each wedge's middle line, from the centre: the amount, then its coin or diamond further out, or the
+    /// fighter's portrait between the two. Each stands upright at its own point, so none reaches a divider.
+    /// </summary>
+    private const float LabelRadius = WheelSize * 110f / WheelArt;
+
+    private const float IconRadius = WheelSize * 176f / WheelArt;
+    private const float PortraitRadius = WheelSize * 151f / WheelArt;
+    private const float IconSize = 46f;
 
     /// <summary>The fighter's portrait before its cell's scale of 1.5: small enough to stay inside its wedge.</summary>
     private const float PortraitSize = 42f;
@@ -86,10 +94,11 @@ public static class CasinoMenuLayout
         menu.RewardLabels = new Text[CasinoMenu.SlotCount];
         for (int i = 0; i < CasinoMenu.SlotCount; i++)
         {
-            // Slot i sits an eighth of a turn further clockwise than slot i - 1; slot 0 is at the top.
-            float angle = i * CasinoMenu.SlotDegrees * MathF.PI / 180f;
-            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * CellRadius;
-            var cell = UiKit.Rect(group.Node, "WheelCell" + i).Place(new(0.5f, 0.5f), new(86, 92), at);
+            // Slot i's wedge is an eighth of a turn further clockwise than slot i - 1's; slot 0 is at the top.
+            var cell = UiKit
+                .Rect(group.Node, "WheelCell" + i)
+                .Place(new(0.5f, 0.5f), new(WheelSize, WheelSize), Vector2.Zero);
+            cell.Node.LocalEulerAngles = new Vector3(0, 0, -i * CasinoMenu.SlotDegrees);
             menu.Reward[i] = cell;
             var icon = UiKit.Rect(cell.Node, "Icon").Node.AddComponent<Image>();
             icon.PreserveAspect = true;
@@ -98,8 +107,8 @@ public static class CasinoMenuLayout
             // A gold edge makes the fighter's portrait a card set in the wheel; coins and diamonds go without.
             var frame = UiKit.Rect(icon.Node, "Frame").Stretch();
             Picture(frame.Node, "portrait_frame");
-            var label = UiKit.Body(cell.Node, "Amount", "", Theme.LabelSize);
-            label.RectTransform.Place(new(0.5f, 0), new(86, 32), new(0, 0), new(0.5f, 0));
+            var label = UiKit.Body(cell.Node, "Amount", "", Theme.LabelSize - 2);
+            label.RectTransform.Place(new(0.5f, 0.5f), new(86, 30), new(0, LabelRadius));
             label.Bold = true;
             label.Wrap = false;
             label.Color = Theme.TextColor;
@@ -107,6 +116,10 @@ public static class CasinoMenuLayout
             menu.RewardLabels[i] = label;
             PlaceIcon(icon, labelled: true);
         }
+
+        var blur = UiKit.Rect(group.Node, "Blur").Place(new(0.5f, 0.5f), new(WheelSize, WheelSize), Vector2.Zero);
+        menu.Blur = Picture(blur.Node, "wheel_blur");
+        menu.Blur.Color = Color.White.WithAlpha(0f);
 
         var hub = UiKit.Rect(parent, "Hub").Place(new(0.5f, 0), new(92, 92), WheelCentre, Centre);
         Picture(hub.Node, "wheel_hub");
@@ -183,12 +196,12 @@ public static class CasinoMenuLayout
         menu.JackpotText.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
     }
 
-    /// <summary>A picture with a label sits above it; a picture without one fills the cell's middle.</summary>
+    /// <summary>A picture with an amount sits outside it; a portrait, which has none, takes the wedge's middle.</summary>
     public static void PlaceIcon(Image icon, bool labelled) =>
         icon.RectTransform.Place(
             new(0.5f, 0.5f),
             labelled ? new Vector2(IconSize, IconSize) : new Vector2(PortraitSize, PortraitSize),
-            labelled ? new Vector2(0, 16) : Vector2.Zero
+            new Vector2(0, labelled ? IconRadius : PortraitRadius)
         );
 
     /// <summary>

@@ -84,7 +84,7 @@ public sealed class CasinoTests
             return stopped;
         }
 
-        /// <summary>The cell whose middle is drawn nearest the pointer, in window pixels.</summary>
+        /// <summary>The slot whose prize picture is drawn nearest the pointer, in window pixels.</summary>
         private int SlotUnderPointer() =>
             In(() =>
             {
@@ -92,7 +92,7 @@ public sealed class CasinoTests
                 var pointer = UiQuery.CenterPixel(Game.App, menu.Node.Find("Pointer")!);
                 return Enumerable
                     .Range(0, CasinoMenu.SlotCount)
-                    .MinBy(i => Vector2.Distance(UiQuery.CenterPixel(Game.App, menu.Reward[i].Node), pointer));
+                    .MinBy(i => Vector2.Distance(UiQuery.CenterPixel(Game.App, menu.RewardIcons[i].Node), pointer));
             });
 
         public void Dispose() => Game.Dispose();
