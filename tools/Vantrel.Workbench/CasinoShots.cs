@@ -12,6 +12,7 @@ public static class CasinoShots
 {
     public static IEnumerable<Shot> All()
     {
+        yield return new Shot("screens", "MainMenuSpinCountdown", BackToMainMenu);
         yield return new Shot("screens", "CasinoMenu", game => Open(game));
         yield return new Shot(
             "screens",
@@ -71,6 +72,20 @@ public static class CasinoShots
                 game.StepSeconds(CasinoMenu.SpinSeconds + 1f);
             }
         );
+    }
+
+    /// <summary>Back on the main menu after the free spin: the spin's badge gives way to its countdown.</summary>
+    private static void BackToMainMenu(Playthrough game)
+    {
+        Open(game, videoReady: false);
+        game.NextSpinLandsOn(1);
+        game.Tap("FreeButton");
+        game.StepSeconds(CasinoMenu.SpinSeconds + 1f);
+        game.Tap("OkButton");
+        game.Step(3);
+        game.Tap("BackButton");
+        game.Clock.Advance(TimeSpan.FromSeconds(42));
+        game.StepSeconds(1.5f);
     }
 
     private static void Open(Playthrough game, bool videoReady = true)

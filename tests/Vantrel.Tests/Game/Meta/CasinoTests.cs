@@ -151,10 +151,26 @@ public sealed class CasinoTests
     }
 
     [Fact]
-    public void The_wheel_fighter_is_won_without_a_doubling_offer_can_be_picked_and_is_still_owned_after_a_restart()
+    public void The_wheel_fighter_is_reached_from_the_fighter_screen_won_without_a_doubling_offer_picked_and_kept()
     {
         using var spin = new Spin(videoReady: true);
-        spin.SpinOnto(0);
+        spin.Game.Tap("BackButton");
+        spin.Game.Step(3);
+        spin.Game.Tap("ArcadeButton");
+        spin.Game.Step(3);
+        spin.Game.Tap("ContinueButton");
+        spin.Game.Step(3);
+        var picker = spin.In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        var cell = spin.In(() => picker.mCharacterUIList.Single(c => c.Record?.name == Fortuna));
+        Assert.False(spin.In(() => cell.CanChoose));
+        spin.Do(() => picker.OnSelectFighterUI(cell));
+        spin.Game.Step(3);
+        Assert.Equal("Fortuna only unlock in Lucky Spin!!", spin.Offer);
+        spin.Game.Tap("OptionButton");
+        spin.Game.StepSeconds(1.5f);
+        Assert.Equal(CasinoMenu.Identifier, spin.TopMenu);
+
+        Assert.Equal(0, spin.SpinOnto(0));
         Assert.Equal("Congratulations! You unlock Fortuna!!", spin.Message);
         spin.Game.Tap("OkButton");
         spin.Game.Step(3);
@@ -169,14 +185,10 @@ public sealed class CasinoTests
             )
         );
 
+        // Back on the fighter screen she is picked like any owned fighter.
         spin.Game.Tap("BackButton");
         spin.Game.Step(3);
-        spin.Game.Tap("ArcadeButton");
-        spin.Game.Step(3);
-        spin.Game.Tap("ContinueButton");
-        spin.Game.Step(3);
-        var picker = spin.In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
-        var cell = spin.In(() => picker.mCharacterUIList.Single(c => c.Record?.name == Fortuna));
+        Assert.Equal(SelectFighterMenu.Identifier, spin.TopMenu);
         Assert.True(spin.In(() => cell.CanChoose));
         spin.Do(() => picker.OnSelectFighterUI(cell));
         spin.Game.Tap("FightButton");
@@ -188,10 +200,15 @@ public sealed class CasinoTests
         spin.Open();
         Assert.True(spin.In(() => DataManager.I.IsUnlockCharacter(Fortuna)));
         Assert.Equal(
-            (CasinoRewardType.DIAMOND, 100),
-            spin.In(() => (CasinoMenu.sConfigReward![0].Type, CasinoMenu.sConfigReward[0].Amount))
+            (CasinoRewardType.DIAMOND, 100, "x100"),
+            spin.In(() =>
+                (
+                    CasinoMenu.sConfigReward![0].Type,
+                    CasinoMenu.sConfigReward[0].Amount,
+                    spin.Menu.RewardLabels[0].Content
+                )
+            )
         );
-        Assert.Equal("x100", spin.In(() => spin.Menu.RewardLabels[0].Content));
     }
 
     [Fact]
