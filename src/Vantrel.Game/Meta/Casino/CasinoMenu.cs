@@ -159,9 +159,14 @@ public sealed class CasinoMenu : BaseUIMenu
         BackButton!.OnClick.AddListener(OnBack);
         FreeButton.OnClick.AddListener(OnSpin);
         AdsButton.OnClick.AddListener(OnVideoSpin);
-        // The balance chips open the store as everywhere else; here they wait for the wheel first.
         QueltButton = Balances.QueltBar;
         DiamondButton = Balances.DiamondBar;
+        // The store is off the way forward, so the chips reach it behind the menu curtain, once the wheel is still.
+        foreach (var chip in new[] { QueltButton, DiamondButton })
+        {
+            chip.OnClick.RemoveAllListeners();
+            chip.OnClick.AddListener(OnStore);
+        }
         QueltText = Balances.QueltText;
         DiamondText = Balances.DiamondText;
     }
@@ -335,6 +340,16 @@ public sealed class CasinoMenu : BaseUIMenu
             return;
         AudioManager.I.PlaySound(MenuSoundIndex.BACK);
         Pop();
+    }
+
+    private void OnStore()
+    {
+        if (mIsSpinning)
+            return;
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        // Without a store screen the curtain would have nothing to lift for.
+        if (MenuTemplates.Exists(App, CurrencyBar.StoreMenu))
+            GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push(CurrencyBar.StoreMenu, null));
     }
 
     public void OnSpin()

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Vantrel.Engine;
+using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -21,12 +24,13 @@ public sealed class CasinoTests
 
     private sealed class Spin : IDisposable
     {
-        public Playthrough Game { get; } = GameFlow.NewPlayer();
+        public Playthrough Game { get; }
         public FakeRewardedVideoPlayer Video { get; } = new();
         public FakeSocialEventsSdk Analytics { get; } = new();
 
-        public Spin(bool videoReady = false)
+        public Spin(bool videoReady = false, Action<App>? configure = null)
         {
+            Game = configure == null ? GameFlow.NewPlayer() : Playthrough.New(configure);
             Game.App.Platform.With<IRewardedVideoPlayer>(Video).With<ISocialEventsSdk>(Analytics);
             Game.Boot().UntilMainMenu();
             Do(() => Video.SetAvailable(videoReady));
@@ -209,6 +213,47 @@ public sealed class CasinoTests
                 )
             )
         );
+    }
+
+    /// <summary>The game's scenes, and a plain store screen where the game has none of its own yet.</summary>
+    private static void WithStore(App app)
+    {
+        GameScenes.Configure(app);
+        if (MenuTemplates.Exists(app, CurrencyBar.StoreMenu))
+            return;
+        MenuTemplates.Register(
+            app,
+            CurrencyBar.StoreMenu,
+            () =>
+            {
+                var node = new Node(CurrencyBar.StoreMenu);
+                RectTransform.Of(node).Stretch();
+                node.AddComponent<EmptyMenu>();
+                return node;
+            }
+        );
+    }
+
+    [Fact]
+    public void The_balance_chips_open_the_store_behind_the_curtain_but_not_while_the_wheel_turns()
+    {
+        using var spin = new Spin(configure: WithStore);
+        spin.Game.NextSpinLandsOn(1);
+        spin.Game.Tap("FreeButton");
+        spin.Game.Step(3);
+        spin.Do(() => spin.Menu.QueltButton.OnClick.Invoke());
+        spin.Game.StepSeconds(1.5f);
+        Assert.Equal(CasinoMenu.Identifier, spin.TopMenu);
+        spin.Game.StepSeconds(UntilPaid);
+        spin.Game.Tap("OkButton");
+        spin.Game.Step(3);
+
+        spin.Game.Tap("DiamondBar");
+        spin.Game.Step(2);
+        Assert.True(spin.In(() => GlobalGUI.I.loadUIView.Node.ActiveSelf));
+        Assert.Equal(CasinoMenu.Identifier, spin.TopMenu);
+        spin.Game.StepSeconds(1.5f);
+        Assert.Equal(CurrencyBar.StoreMenu, spin.TopMenu);
     }
 
     [Fact]
