@@ -33,6 +33,7 @@ public static class ShotCatalog
             UltimateShots.All(),
             RosterShots.All(),
             GiftShots.All(),
+            CasinoShots.All(),
         ];
         return families.SelectMany(family => family);
     }

@@ -52,6 +52,7 @@ public static class GameScenes
         MenuTemplates.Register(app, Meta.Tower.TowerModeMainMenu.Identifier, Meta.Tower.TowerModeMainMenuLayout.Build);
         MenuTemplates.Register(app, SettingMenu.Identifier, SettingMenuLayout.Build);
         MenuTemplates.Register(app, CurrencyOfferMenu.Identifier, CurrencyOfferMenuLayout.Build);
+        MenuTemplates.Register(app, Meta.Casino.CasinoMenu.Identifier, Meta.Casino.CasinoMenuLayout.Build);
         app.Scenes.Define(new SceneDefinition(SceneIndex.BootScene, "Boot", _ => BuildBoot(app)));
         app.Scenes.Define(new SceneDefinition(SceneIndex.EmptyScene, "Empty", _ => { }));
         app.Scenes.Define(new SceneDefinition(SceneIndex.MainScene, "Main", _ => BuildMain()));

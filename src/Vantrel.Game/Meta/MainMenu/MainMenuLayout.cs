@@ -158,7 +158,8 @@ public static class MainMenuLayout
     private static Text Countdown(Node button)
     {
         var text = UiKit.Body(button, "CasinoText", "", Theme.SmallSize);
-        text.RectTransform.Place(new(0.5f, 0), new(110, 22), new(0, -4), new(0.5f, 1));
+        // Astride the button's lower edge: below it, the dock leaves too little room above the screen's edge.
+        text.RectTransform.Place(new(0.5f, 0), new(110, 22), new(0, 0), new(0.5f, 0.5f));
         text.Bold = true;
         text.Wrap = false;
         text.Color = Theme.Gold;
