@@ -16,6 +16,7 @@ public static class MainMenuLayout
 {
     private const float FighterScale = 74f;
     private const float ModeButtonWidth = 200f;
+    private const float ChipWidth = 130f;
 
     /// <summary>Height of the fighter's feet above the screen's bottom, clear of the dock of icons.</summary>
     private const float FeetY = 112f;
@@ -27,7 +28,8 @@ public static class MainMenuLayout
         var menu = node.AddComponent<MainMenu>();
         UiKit.Backdrop(node);
 
-        var logo = UiKit.Rect(node, "Logo").Place(new(0, 1), new(420, 104), new(20, -14), new(0, 1));
+        // The logo takes two fifths of the width, so that at 4:3 it still ends short of the balances.
+        var logo = UiKit.Rect(node, "Logo").Span(new(0, 1), new(0.4f, 1), new(20, -118, 0, 14));
         var logoImage = logo.Node.AddComponent<Image>();
         logoImage.Sprite = UiKit.Art("word_logo");
         logoImage.PreserveAspect = true;
@@ -89,13 +91,15 @@ public static class MainMenuLayout
     /// <summary>The balance bar: both chips open the store.</summary>
     public static CurrencyBar Balances(Node parent, Vector2 topRightOffset)
     {
-        var row = UiKit.Rect(parent, "CurrencyBar").Place(new(1, 1), new(340, 44), topRightOffset, new(1, 1));
+        var row = UiKit
+            .Rect(parent, "CurrencyBar")
+            .Place(new(1, 1), new(2 * ChipWidth + Theme.Spacing, 44), topRightOffset, new(1, 1));
         var layout = row.Node.AddComponent<LinearLayout>();
         layout.Vertical = false;
         layout.Spacing = Theme.Spacing;
         layout.ChildAlignment = new Alignment(1f, 0.5f);
-        var quelt = UiKit.CurrencyChip(row.Node, "QueltBar", false, 0);
-        var diamond = UiKit.CurrencyChip(row.Node, "DiamondBar", true, 0);
+        var quelt = UiKit.CurrencyChip(row.Node, "QueltBar", false, 0, ChipWidth);
+        var diamond = UiKit.CurrencyChip(row.Node, "DiamondBar", true, 0, ChipWidth);
         var bar = row.Node.AddComponent<CurrencyBar>();
         bar.QueltText = quelt;
         bar.DiamondText = diamond;
