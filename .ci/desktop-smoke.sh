@@ -124,7 +124,13 @@ status=0
 wait "$game_pid" || status=$?
 game_pid=""
 ((status == 0)) || fail "the second launch exited with $status"
-differs() { [[ $(compare -metric AE "$1" "$2" null: 2>&1 | cut -d' ' -f1) -gt 1000 ]]; }
+# The menu's buttons on the right: the fighter on the left breathes, so the whole picture never holds still.
+differs() {
+    local area=560x440+700+230
+    convert "$1" -crop "$area" +repage "$1.area.png"
+    convert "$2" -crop "$area" +repage "$2.area.png"
+    [[ $(compare -metric AE "$1.area.png" "$2.area.png" null: 2>&1 | cut -d' ' -f1) -gt 1000 ]]
+}
 differs "$OUT/menu.png" "$OUT/help.png" || fail "the help button did not open the controls"
 differs "$OUT/help.png" "$OUT/after-help.png" || fail "Esc did not close the controls"
 differs "$OUT/menu.png" "$OUT/after-help.png" && fail "the main menu did not come back after the controls"
