@@ -2,9 +2,11 @@ using Vantrel.Engine;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Meta;
+using Vantrel.Playtest.Fakes;
 
 namespace Vantrel.Playtest;
 
@@ -56,6 +58,18 @@ public static class GameFlow
             identifier
         );
         return play;
+    }
+
+    /// <summary>A new player at the main menu, with rewarded videos ready from the fake player that plays them.</summary>
+    public static (Playthrough Game, FakeRewardedVideoPlayer Video) AtMainMenuWithVideos()
+    {
+        var game = NewPlayer();
+        var video = new FakeRewardedVideoPlayer();
+        game.App.Platform.With<IRewardedVideoPlayer>(video);
+        game.Boot().UntilMainMenu();
+        game.Do(() => video.SetAvailable(true));
+        game.Step(10);
+        return (game, video);
     }
 
     /// <summary>When the daily reward is offered: claims it and closes the message that tells what it was.</summary>

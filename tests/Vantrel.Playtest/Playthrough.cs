@@ -111,6 +111,20 @@ public sealed class Playthrough : IDisposable
     }
 
     /// <summary>Runs frames; fails at the first unexpected error in the log.</summary>
+    /// <summary>Reads the game's state inside its app, as the game's own code would.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using var scope = _app.Enter();
+        return read();
+    }
+
+    /// <summary>Runs a piece of set-up inside the game's app.</summary>
+    public void Do(Action act)
+    {
+        using var scope = _app.Enter();
+        act();
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

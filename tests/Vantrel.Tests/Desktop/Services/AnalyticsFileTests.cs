@@ -6,6 +6,7 @@ using Vantrel.Playtest.Fakes;
 
 namespace Vantrel.Tests.Desktop.Services;
 
+[Collection(WorkerThreadTests.Name)]
 public sealed class AnalyticsFileTests
 {
     [Fact]

@@ -19,11 +19,7 @@ public sealed class BattleTests
         return game;
     }
 
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
     [Fact]
     public void The_fight_starts_with_READY_then_FIGHT_then_the_pause_button_and_both_fighters_on_their_spawns()

@@ -12,28 +12,11 @@ namespace Vantrel.Tests.Game.Meta;
 /// <summary>The two pre-match booster dialogs, opened over the main menu and answered by taps.</summary>
 public sealed class BoosterTests
 {
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
-    private static void In(Playthrough game, Action act)
-    {
-        using var scope = game.App.Enter();
-        act();
-    }
+    private static void In(Playthrough game, Action act) => game.Do(act);
 
-    private static (Playthrough Game, FakeRewardedVideoPlayer Video) AtMainMenu()
-    {
-        var game = GameFlow.NewPlayer();
-        var video = new FakeRewardedVideoPlayer();
-        game.App.Platform.With<IRewardedVideoPlayer>(video);
-        game.Boot().UntilMainMenu();
-        In(game, () => video.SetAvailable(true));
-        game.Step(10);
-        return (game, video);
-    }
+    private static (Playthrough Game, FakeRewardedVideoPlayer Video) AtMainMenu() => GameFlow.AtMainMenuWithVideos();
 
     private static BoosterDialog OpenStocked(Playthrough game, GameMode mode, int power, int hp, int ki)
     {

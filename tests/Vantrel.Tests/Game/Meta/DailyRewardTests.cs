@@ -8,17 +8,9 @@ namespace Vantrel.Tests.Game.Meta;
 /// <summary>The calendar of daily rewards, played on the real main menu with the driver's clock.</summary>
 public sealed class DailyRewardTests
 {
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
-    private static void Do(Playthrough game, Action act)
-    {
-        using var scope = game.App.Enter();
-        act();
-    }
+    private static void Do(Playthrough game, Action act) => game.Do(act);
 
     private static bool Offered(Playthrough game) => In(game, () => DialogManager.CurrentDialog() is DailyRewardDialog);
 

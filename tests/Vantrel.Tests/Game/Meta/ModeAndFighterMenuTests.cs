@@ -10,11 +10,7 @@ namespace Vantrel.Tests.Game.Meta;
 /// <summary>From the main menu by taps through the mode and fighter menus.</summary>
 public sealed class ModeAndFighterMenuTests
 {
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
     private static Playthrough AtMainMenu()
     {

@@ -11,17 +11,9 @@ namespace Vantrel.Tests.Game.Meta;
 /// <summary>The seasonal gift's claim time and its dialog, on the driver's fake clock.</summary>
 public sealed class NoelGiftTests
 {
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
-    private static void Do(Playthrough game, Action act)
-    {
-        using var scope = game.App.Enter();
-        act();
-    }
+    private static void Do(Playthrough game, Action act) => game.Do(act);
 
     private static double Remaining(Playthrough game) => In(game, () => NoelGiftManager.I.GetRemainTime());
 

@@ -31,11 +31,7 @@ public sealed class TutorialTests
         public void ApplicationOnPause(bool Paused) { }
     }
 
-    private static T In<T>(Playthrough game, Func<T> read)
-    {
-        using var scope = game.App.Enter();
-        return read();
-    }
+    private static T In<T>(Playthrough game, Func<T> read) => game.Read(read);
 
     private static TutorialManager Manager => TutorialManager.I;
 

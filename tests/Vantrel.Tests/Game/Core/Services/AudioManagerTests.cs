@@ -4,6 +4,7 @@ using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Tests.Game.Core.Services;
 
+[Collection(WorkerThreadTests.Name)]
 public sealed class AudioManagerTests
 {
     private static AudioClip Silence(string name, float seconds) =>
