@@ -41,9 +41,12 @@ public static class CurtainLayout
         var backdrop = UiKit.Backdrop(root.Node);
         backdrop.Color = backdrop.Color.WithAlpha(0f);
 
-        var title = UiKit.Heading(root.Node, "Title", "VANTREL", 72f);
-        title.RectTransform.Place(new(0.5f, 0.5f), new(560, 110), new(0, 60));
-        title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
+        // The game's drawn logo, as on the main menu.
+        var title = UiKit.Rect(root.Node, "Title").Place(new(0.5f, 0.5f), new(560, 140), new(0, 60));
+        var logo = title.Node.AddComponent<Image>();
+        logo.Sprite = UiKit.Art("word_logo");
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
 
         var track = UiKit.Inset(root.Node, "ProgressTrack");
         track.RectTransform.Place(new(0.5f, 0f), new(BarWidth, BarHeight), new(0, 92));
