@@ -322,10 +322,10 @@ def silhouette():
 
 
 FIGHTERS = {"kestrel": kestrel, "brannoc": brannoc, "sable": sable}
-FIGHTERS.update({spec["name"]: roster.maker(W, body_parts, spec["name"]) for spec in roster.ROSTER})
+FIGHTERS.update({fighter["name"]: roster.maker(W, body_parts, fighter["name"]) for fighter in roster.ROSTER})
 # The skeleton each fighter's avatar is drawn on, as the fighter table has it.
 AVATAR_RIGS = {"kestrel": "light", "brannoc": "heavy", "sable": "light"}
-AVATAR_RIGS.update({spec["name"]: spec["rig"] for spec in roster.ROSTER})
+AVATAR_RIGS.update({fighter["name"]: fighter["rig"] for fighter in roster.ROSTER})
 
 
 # --------------------------------------------------------------------------------------------- clips

@@ -301,7 +301,7 @@ def clip(rig, name, duration, keys, hits=(), loop=False, slots=None, events=()):
 
 def cloth(tl, times, anchors, loop, duration):
     """Damped springs for the scarf, coat tails, apron and charm, driven by the trunk's motion."""
-    specs = {  # bone: (rest world angle, drag per unit of speed, stiffness, damping, flutter)
+    springs = {  # bone: (rest world angle, drag per unit of speed, stiffness, damping, flutter)
         "scarf1": (-62, 22, 90, 9, 7),
         "scarf2": (-16, 14, 70, 7, 11),  # relative to scarf1
         "tailBack": (-8, 14, 120, 10, 3),
@@ -316,7 +316,7 @@ def cloth(tl, times, anchors, loop, duration):
         span = max(1e-4, times[j1] - times[j0])
         vel.append(((anchors[j1][0] - anchors[j0][0]) / span, (anchors[j1][1] - anchors[j0][1]) / span))
     setup = {"scarf1": -60, "scarf2": 0, "tailBack": -12, "hipFront": 4, "charm": 0}
-    for bone, (rest, drag, k, c, flutter) in specs.items():
+    for bone, (rest, drag, k, c, flutter) in springs.items():
         parent_turn = [a[2] for a in anchors] if bone == "scarf1" else [a[3] for a in anchors]
         loops = 3 if loop else 1
         ang = None

@@ -249,11 +249,11 @@ TORSO_EXTRA = {"basalt": _stone, "halcyon": _scales, "blue": _oilskin, "ice": _f
 
 # --------------------------------------------------------------------------------------- the builder
 
-def build(W, body_parts, spec, level):
+def build(W, body_parts, fighter, level):
     """One fighter at one level, on the kit's body."""
-    name = spec["name"]
+    name = fighter["name"]
     f = f"{name}/{level}"
-    c = dict(spec)
+    c = dict(fighter)
     g = c["glow"]
     gl = level >= 1
     coat = c["coat2"] if level == 2 and c.get("coat2") else c["coat"]
@@ -265,13 +265,13 @@ def build(W, body_parts, spec, level):
         thigh=c["pants"], shin=c["pants"],
         shinBands=((0.5, 1.0, c["boot"][0]),),
         boot=(c["boot"][0], c["boot"][1], c["boot"][2], c["accent"] if gl else None),
-        glove=c.get("glove"), upperW=0.29 if spec["rig"] == "heavy" else 0.27,
+        glove=c.get("glove"), upperW=0.29 if fighter["rig"] == "heavy" else 0.27,
     )
     s = body_parts(f, pal, name[:2], f"{name[:3]}{level}")
     details = torso_cut(c["cut"], c, level) + TORSO_EXTRA.get(name, lambda _c, _l: "")(c, level)
-    p = W.part(f, "torso", art.torso(*coat, c["belt"], details, uid=f"{name}t{level}", bulk=2 if spec["rig"] == "heavy" else 0))
+    p = W.part(f, "torso", art.torso(*coat, c["belt"], details, uid=f"{name}t{level}", bulk=2 if fighter["rig"] == "heavy" else 0))
     place(s, "torso", p, "chest", (0, 0, 88, 122))
-    spec["feature"](W, s, f, level, c)
+    fighter["feature"](W, s, f, level, c)
     hc = c["hair"]
     if level == 2 and c.get("hair2"):
         hc = c["hair2"]
@@ -1047,10 +1047,10 @@ def dusk(W, s, f, L, c):
     vb = (-50, -10, 200, rows * 30 + 70)
     place(s, "cape", W.part(f, "feather_cape", vsvg(vb, cape)), "chest", (-70, 0, 200, rows * 30 + 70))
     tufts = blob("M24 24 Q10 -4 4 -34 Q28 -10 42 14 Z", brown, brown_sh) + blob("M70 18 Q84 -14 96 -36 Q94 -4 86 26 Z", brown, brown_sh)
-    specs = (f'<circle cx="66" cy="52" r="9" fill="#FFFFFF" fill-opacity="0.25" stroke="{OUT}" stroke-width="3.5"/>'
+    glasses = (f'<circle cx="66" cy="52" r="9" fill="#FFFFFF" fill-opacity="0.25" stroke="{OUT}" stroke-width="3.5"/>'
              f'<circle cx="84" cy="52" r="7" fill="#FFFFFF" fill-opacity="0.25" stroke="{OUT}" stroke-width="3.5"/>'
              '<path d="M75 52 L77 52" stroke="#1B1533" stroke-width="3"/>\n')
-    place(s, "headgear", W.part(f, "owl_tufts", vsvg((0, -40, 100, 104), tufts + specs)), "head", (0, -40, 100, 104))
+    place(s, "headgear", W.part(f, "owl_tufts", vsvg((0, -40, 100, 104), tufts + glasses)), "head", (0, -40, 100, 104))
     if L >= 1:
         book = blob("M4 4 L36 4 L36 44 L4 44 Z", c["accent"], c["accent2"], "#FFFFFF", '<path d="M8 8 L8 40" stroke="#FFE27A" stroke-width="3"/><path d="M16 20 L30 20 M16 28 L30 28" stroke="#FFE27A" stroke-width="2"/>\n')
         place(s, "charm", W.part(f, "book", vsvg((0, 0, 40, 48), book)), "bone", (-20, -6, 40, 48))
@@ -1181,13 +1181,13 @@ ROSTER = [
       armMark="wave", chestMark="eye"),
 ]
 
-BY_NAME = {spec["name"]: spec for spec in ROSTER}
+BY_NAME = {fighter["name"]: fighter for fighter in ROSTER}
 
 
 def maker(W, body_parts, name):
-    spec = BY_NAME[name]
+    fighter = BY_NAME[name]
 
     def make(level):
-        s = build(W, body_parts, dict(spec), level)
+        s = build(W, body_parts, dict(fighter), level)
         return s
     return make
