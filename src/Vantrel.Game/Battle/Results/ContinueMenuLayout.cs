@@ -16,10 +16,7 @@ public static class ContinueMenuLayout
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
         var title = menu.Title = UiKit.Heading(panel.Node, "Title", ContinueMenu.ContinueTitle, Theme.HeadingSize);
         title.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding + 6, -76, Theme.Padding, 18));
-        var hint = menu.Hint = UiKit.Body(panel.Node, "Hint", ContinueMenu.ContinueHint, Theme.BodySize);
-        hint.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding, -126, Theme.Padding, 88));
-        hint.Color = Theme.MutedText;
-        hint.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleCenter };
+        menu.Hint = ResultLayout.Hint(panel, ContinueMenu.ContinueHint, top: 88, bottom: 126);
 
         var revives = ResultLayout.Row(panel, "Revives", 110f);
         (menu.RebornDiamondButton, menu.RebornAdsButton) = ResultLayout.ReviveButtons(revives);

@@ -32,6 +32,19 @@ public static class ResultLayout
         return (UiKit.CurrencyChip(row.Node, "Quelt", false, 0), UiKit.CurrencyChip(row.Node, "Diamond", true, 0));
     }
 
+    /// <summary>
+    /// The line under a panel's title that says what the screen offers: muted, centred, across the panel between
+    /// <paramref name="top"/> and <paramref name="bottom"/> units below its upper edge.
+    /// </summary>
+    public static Text Hint(RectTransform panel, string content, float top, float bottom)
+    {
+        var hint = UiKit.Body(panel.Node, "Hint", content, Theme.BodySize);
+        hint.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding, -bottom, Theme.Padding, top));
+        hint.Color = Theme.MutedText;
+        hint.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleCenter };
+        return hint;
+    }
+
     /// <summary>A centred row of buttons across the panel at this height from its bottom.</summary>
     public static Node Row(RectTransform panel, string name, float bottom)
     {

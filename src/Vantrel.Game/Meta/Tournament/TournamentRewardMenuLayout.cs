@@ -19,10 +19,7 @@ public static class TournamentRewardMenuLayout
         menu.Panel = panel;
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(root);
         menu.TitleImage = ResultLayout.Titles(root);
-        var hint = menu.Hint = UiKit.Body(panel.Node, "Hint", TournamentRewardMenu.ReviveHint, Theme.BodySize);
-        hint.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding, -76, Theme.Padding, 30));
-        hint.Color = Theme.MutedText;
-        hint.Style = Theme.BodyStyle with { Alignment = Engine.UI.Alignment.MiddleCenter };
+        menu.Hint = ResultLayout.Hint(panel, TournamentRewardMenu.ReviveHint, top: 30, bottom: 76);
         (menu.RebornDiamondButton, menu.RebornAdsButton) = ResultLayout.ReviveButtons(
             ResultLayout.Row(panel, "Revives", 104f)
         );

@@ -28,10 +28,7 @@ public static class TowerRewardMenuLayout
         menu.TitleText.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
         // The sweep under a centred title runs under its middle.
         RectTransform.Of(menu.TitleText.Node.Find("Underline")!).Span(new(0.15f, 0), new(0.85f, 0), Vector4.Zero);
-        menu.Hint = UiKit.Body(panel.Node, "Hint", TowerRewardMenu.LoseHint, Theme.BodySize);
-        menu.Hint.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding, -126, Theme.Padding, 90));
-        menu.Hint.Color = Theme.MutedText;
-        menu.Hint.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleCenter };
+        menu.Hint = ResultLayout.Hint(panel, TowerRewardMenu.LoseHint, top: 90, bottom: 126);
 
         (menu.RewardAmountText, menu.RewardIcon) = RewardRow(panel);
         menu.mCoinSprite = UiKit.Icon("coin");
