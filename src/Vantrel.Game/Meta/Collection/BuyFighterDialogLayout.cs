@@ -22,24 +22,18 @@ public static class BuyFighterDialogLayout
         var dialog = root.AddComponent<BuyFighterDialog>();
         dialog.NameText = content.Node.Find("Title")!.GetComponent<Text>()!;
 
-        var glow = UiKit
-            .Rect(content.Node, "Stage")
-            .Place(new(0, 0), new(200, 40), new(FighterX, FeetY), new(0.5f, 0.5f));
-        var glowImage = glow.Node.AddComponent<Image>();
-        glowImage.Sprite = UiKit.Art("stage_glow");
-        glowImage.RaycastTarget = false;
+        var feet = new Vector2(FighterX, FeetY);
+        StandingFighter.Stage(content.Node, "Stage", Vector2.Zero, feet, new(200, 40));
         dialog.FighterImage = new UiSkeleton[FighterRigs.Paths.Length];
         for (int i = 0; i < dialog.FighterImage.Length; i++)
-        {
-            var rect = UiKit
-                .Rect(content.Node, "FighterImage" + i)
-                .Place(new(0, 0), new(10, 10), new(FighterX, FeetY + 2.05f * FighterScale));
-            var fighter = rect.Node.AddComponent<UiSkeleton>();
-            fighter.Initialize(FighterRigs.Paths[i]);
-            fighter.RigScale = FighterScale;
-            fighter.SetAnimation(0, AnimationIndex.IDLE, loop: true);
-            dialog.FighterImage[i] = fighter;
-        }
+            dialog.FighterImage[i] = StandingFighter.Make(
+                content.Node,
+                "FighterImage" + i,
+                Vector2.Zero,
+                feet,
+                FighterScale,
+                FighterRigs.Paths[i]
+            );
 
         var side = UiKit.Rect(content.Node, "Offer").Span(new(0, 0), new(1, 1), new(320, 0, Theme.Padding, 0));
         var caption = UiKit.Body(side.Node, "AdsText", "VIDEO FIGHTER", Theme.LabelSize - 4);

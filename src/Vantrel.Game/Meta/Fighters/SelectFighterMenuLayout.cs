@@ -77,33 +77,21 @@ public static class SelectFighterMenuLayout
 
     private static UiSkeleton[] Portraits(Node parent, string side, bool left)
     {
-        var glow = UiKit
-            .Rect(parent, side + "Stage")
-            .Place(
-                new(left ? 0 : 1, 0),
-                new(220, 44),
-                new(left ? SideWidth / 2 : -SideWidth / 2, 112),
-                new(0.5f, 0.5f)
-            );
-        var glowImage = glow.Node.AddComponent<Image>();
-        glowImage.Sprite = UiKit.Art("stage_glow");
-        glowImage.RaycastTarget = false;
+        var anchor = new Vector2(left ? 0 : 1, 0);
+        var feet = new Vector2(left ? SideWidth / 2 : -SideWidth / 2, 112);
+        StandingFighter.Stage(parent, side + "Stage", anchor, feet, new(220, 44));
         var portraits = new UiSkeleton[FighterRigs.Paths.Length];
         for (int i = 0; i < portraits.Length; i++)
         {
-            var rect = UiKit
-                .Rect(parent, $"{side}Image{i}")
-                .Place(
-                    new(left ? 0 : 1, 0),
-                    new(10, 10),
-                    new(left ? SideWidth / 2 : -SideWidth / 2, 112 + 2.05f * PortraitScale)
-                );
-            var portrait = rect.Node.AddComponent<UiSkeleton>();
-            portrait.Initialize(FighterRigs.Paths[i]);
-            portrait.RigScale = PortraitScale;
-            portrait.Flip = !left;
-            portrait.SetAnimation(0, AnimationIndex.IDLE, loop: true);
-            portraits[i] = portrait;
+            portraits[i] = StandingFighter.Make(
+                parent,
+                $"{side}Image{i}",
+                anchor,
+                feet,
+                PortraitScale,
+                FighterRigs.Paths[i]
+            );
+            portraits[i].Flip = !left;
         }
         return portraits;
     }

@@ -110,20 +110,9 @@ public static class MainMenuLayout
 
     private static UiSkeleton Fighter(Node parent)
     {
-        var stage = UiKit
-            .Rect(parent, "FighterStage")
-            .Place(new(0.27f, 0), new(360, 60), new(0, FeetY), new(0.5f, 0.5f));
-        var glow = stage.Node.AddComponent<Image>();
-        glow.Sprite = UiKit.Art("stage_glow");
-        glow.RaycastTarget = false;
-        var rect = UiKit
-            .Rect(parent, "LastFighter")
-            .Place(new(0.27f, 0), new(10, 10), new(0, FeetY + 2.05f * FighterScale));
-        var fighter = rect.Node.AddComponent<UiSkeleton>();
-        fighter.Initialize(FighterRigs.Paths[0]);
-        fighter.RigScale = FighterScale;
-        fighter.SetAnimation(0, AnimationIndex.IDLE, loop: true);
-        return fighter;
+        var anchor = new Vector2(0.27f, 0);
+        StandingFighter.Stage(parent, "FighterStage", anchor, new(0, FeetY), new(360, 60));
+        return StandingFighter.Make(parent, "LastFighter", anchor, new(0, FeetY), FighterScale, FighterRigs.Paths[0]);
     }
 
     private static Button ModeButton(Node parent, string name, string label, string icon, int column, int row)

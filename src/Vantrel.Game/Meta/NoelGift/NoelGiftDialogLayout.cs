@@ -23,19 +23,18 @@ public static class NoelGiftDialogLayout
         var dialog = root.AddComponent<NoelGiftDialog>();
         var record = ConfigDataManager.configFighter?.GetRecord(NoelGiftManager.sNoelGiftFighter);
 
-        var stage = UiKit
-            .Rect(content.Node, "FighterStage")
-            .Place(new(0, 0), new(240, 44), new(StageX, FeetY), new(0.5f, 0.5f));
-        var glow = stage.Node.AddComponent<Image>();
-        glow.Sprite = UiKit.Art("stage_glow");
-        glow.RaycastTarget = false;
-        var body = UiKit
-            .Rect(content.Node, "GiftFighter")
-            .Place(new(0, 0), new(10, 10), new(StageX, FeetY + 2.05f * FighterScale), new(0.5f, 0.5f));
-        var fighter = body.Node.AddComponent<UiSkeleton>();
-        fighter.Initialize(FighterRigs.PathOf(record?.skeleton_data_index ?? 0), record?.skin_name);
-        fighter.RigScale = FighterScale;
-        fighter.SetAnimation(0, AnimationIndex.IDLE, loop: true);
+        var feet = new Vector2(StageX, FeetY);
+        StandingFighter.Stage(content.Node, "FighterStage", Vector2.Zero, feet, new(240, 44));
+        StandingFighter.Make(
+            content.Node,
+            "GiftFighter",
+            Vector2.Zero,
+            feet,
+            FighterScale,
+            FighterRigs.PathOf(record?.skeleton_data_index ?? 0),
+            record?.skin_name,
+            new(0.5f, 0.5f)
+        );
 
         float textWidth = PanelSize.X - TextLeft - Theme.Padding;
         var name = UiKit.Body(content.Node, "FighterName", record?.display_name ?? "", Theme.TitleSize);
