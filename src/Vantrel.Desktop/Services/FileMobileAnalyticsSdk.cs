@@ -7,20 +7,28 @@ internal sealed class FileMobileAnalyticsSdk(JsonlEventFile file) : IMobileAnaly
 {
     public object DefaultInstance => this;
 
-    /// <summary>Ready once the file's folder can be made, as a real service is ready once its parts are there.</summary>
+    /// <summary>
+    /// Ready once the file's folder can be made, as a real service is ready once its parts are there. The check has a
+    /// thread of its own, so a busy thread pool at start-up cannot hold the analytics back.
+    /// </summary>
     public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() =>
-        Task.Run(() =>
-        {
-            try
+        Task.Factory.StartNew(
+            () =>
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
-                return AnalyticsDependencyStatus.Available;
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                return AnalyticsDependencyStatus.UnavailableDisabled;
-            }
-        });
+                try
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(file.Path)!);
+                    return AnalyticsDependencyStatus.Available;
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    return AnalyticsDependencyStatus.UnavailableDisabled;
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default
+        );
 
     public void LogEvent(string name) => file.Append(name, []);
 

@@ -37,7 +37,12 @@ public sealed class MobileAnalytics(IMobileAnalyticsSdk? sdk) : IAnalytic
         var service = sdk;
         DependencyCheck = service
             .CheckAndFixDependenciesAsync()
-            .ContinueWith(task => DependencyCheckDone(task, ready, log, service), TaskScheduler.Default);
+            .ContinueWith(
+                task => DependencyCheckDone(task, ready, log, service),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
     }
 
     private static void DependencyCheckDone(

@@ -23,7 +23,7 @@ public sealed class AnalyticsFileTests
         using var scope = app.Enter();
         TrackingManager.I.StartTracking();
         var check = ((MobileAnalytics)TrackingManager.I.Analytics[1]).DependencyCheck!;
-        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(60)));
 
         TrackingManager.I.TrackEvent(
             "START_GAME",

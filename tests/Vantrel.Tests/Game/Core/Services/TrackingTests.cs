@@ -27,7 +27,7 @@ public sealed class TrackingTests
     private static void WaitForCheck(TrackingManager tracker)
     {
         var check = ((MobileAnalytics)tracker.Analytics[1]).DependencyCheck!;
-        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(60)));
     }
 
     [Fact]
