@@ -7,7 +7,10 @@ cd "$(dirname "$0")/.."
 PRESSES=30
 FRAME_BUDGET=2700   # 90 s at 30 frames a second: a bound, the window is closed well before
 RUN_TIMEOUT=150
-SCREEN=":97"
+# The first display number that nobody holds, so that two checks on one machine keep apart.
+display=97
+while [[ -e /tmp/.X${display}-lock || -e /tmp/.X11-unix/X${display} ]]; do display=$((display + 1)); done
+SCREEN=":${display}"
 OUT="${SMOKE_OUT:-$(mktemp -d)}"
 mkdir -p "$OUT"
 
