@@ -77,13 +77,28 @@ sleep 0.5
 import -window root "$OUT/screen.png"
 
 # The first launch is the opening match with the control tutorial: walk for its first step, attack for its second,
-# hold block for its third.
-xdotool keydown d sleep 4 keyup d
+# hold block for its third. Each control is worked until its step is reported done, so a slow machine, on which the
+# game's clock runs behind the wall clock, gets there too.
+tutorial_keys=0
+step_done() { grep -q "\"DONE_TUTORIAL\".*\"step\":\"$1\"" "$OUT/data/analytics/mobile.jsonl" 2>/dev/null; }
+hold_until_done() {
+    local key=$1 step=$2
+    xdotool keydown "$key"
+    tutorial_keys=$((tutorial_keys + 1))
+    for _ in $(seq 120); do step_done "$step" && break; sleep 0.25; done
+    xdotool keyup "$key"
+}
+hold_until_done d 0
 sleep 1.5
-for _ in 1 2 3; do xdotool key j; sleep 0.25; done
+for _ in $(seq 40); do
+    step_done 1 && break
+    xdotool key j
+    tutorial_keys=$((tutorial_keys + 1))
+    sleep 0.25
+done
 sleep 1.5
 import -window root "$OUT/tutorial.png"
-xdotool keydown l sleep 4.6 keyup l
+hold_until_done l 2
 sleep 1.5
 import -window root "$OUT/tutorial-charge.png"
 
@@ -95,8 +110,8 @@ cat "$OUT/game.log"
 
 fail() { echo "smoke: $*" >&2; exit 1; }
 ((status == 0)) || fail "the game exited with $status"
-# The tutorial's walk, three attacks and the block come on top of the counted key presses.
-keys=$((PRESSES + 5))
+# The tutorial's walk, attacks and block come on top of the counted key presses.
+keys=$((PRESSES + tutorial_keys))
 grep -q "Session: .* $PRESSES pointer presses, $keys key presses" "$OUT/game.log" ||
     fail "the session line does not say $PRESSES and $keys"
 for step in 0 1 2; do
@@ -114,7 +129,15 @@ timeout "$RUN_TIMEOUT" dotnet run --project src/Vantrel.Desktop -c Release --no-
     --frames "$FRAME_BUDGET" >"$OUT/second.log" 2>&1 &
 game_pid=$!
 window=$(find_window)
-sleep 5
+# The main menu is up once its yellow PLAY button is drawn; a loaded machine takes longer to get there.
+for _ in $(seq 120); do
+    import -window root "$OUT/menu.png"
+    read -r red blue < <(convert "$OUT/menu.png" -crop 200x30+1010+170 -resize 1x1\! \
+        -format '%[fx:int(255*r)] %[fx:int(255*b)]\n' info:)
+    ((red > 180 && blue < 170)) && break
+    sleep 0.5
+done
+sleep 1
 import -window root "$OUT/menu.png"
 xdotool mousemove --window "$window" 1205 59 click 1
 sleep 1
