@@ -63,8 +63,9 @@ public static class ScreenShots
             DialogIndex.MessageWithOptionDialog,
             new MessageWithOptionDialogParams
             {
-                msg = "Watch a video to get 2 more trials today?",
-                option = "WATCH",
+                msg = Vantrel.Game.Meta.SelectFighterMenu.TrialMessage,
+                option = "Watch",
+                defaultOption = "Back",
                 isWatchAds = true,
             }
         );
