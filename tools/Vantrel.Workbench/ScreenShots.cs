@@ -72,7 +72,7 @@ public static class ScreenShots
         yield return Dialog(
             nameof(DialogIndex.YesNoDialog),
             DialogIndex.YesNoDialog,
-            new YesNoDialogParams { msg = "Leave the tournament? Your bracket will be lost." }
+            new YesNoDialogParams { msg = "Leave the tournament?\nYour bracket will be lost." }
         );
         yield return Dialog(nameof(DialogIndex.ExitGameDialog), DialogIndex.ExitGameDialog, null);
         yield return Dialog(nameof(DialogIndex.HelpDialog), DialogIndex.HelpDialog, null);
