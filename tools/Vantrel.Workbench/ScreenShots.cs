@@ -63,15 +63,16 @@ public static class ScreenShots
             DialogIndex.MessageWithOptionDialog,
             new MessageWithOptionDialogParams
             {
-                msg = "Watch a video to get 2 more trials today?",
-                option = "WATCH",
+                msg = Vantrel.Game.Meta.SelectFighterMenu.TrialMessage,
+                option = "Watch",
+                defaultOption = "Back",
                 isWatchAds = true,
             }
         );
         yield return Dialog(
             nameof(DialogIndex.YesNoDialog),
             DialogIndex.YesNoDialog,
-            new YesNoDialogParams { msg = "Leave the tournament? Your bracket will be lost." }
+            new YesNoDialogParams { msg = "Leave the tournament?\nYour bracket will be lost." }
         );
         yield return Dialog(nameof(DialogIndex.ExitGameDialog), DialogIndex.ExitGameDialog, null);
         yield return Dialog(nameof(DialogIndex.HelpDialog), DialogIndex.HelpDialog, null);

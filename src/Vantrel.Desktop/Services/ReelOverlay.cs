@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
@@ -38,28 +39,38 @@ public sealed class ReelOverlay : IReelPresenter
 
     public void Hide() => _root?.SetActive(false);
 
-    /// <summary>The first fighters of the roster, each showing off a move of its own.</summary>
+    /// <summary>The first fighters of the roster on their glowing discs, each showing off a move of its own.</summary>
     private static void AddFighters(Node root)
     {
         var rows = ConfigDataManager.configFighter?.records;
         if (rows == null)
             return;
+        var centre = new Vector2(0.5f, 0.5f);
         for (int i = 0; i < Showcase.Length && i < rows.Count; i++)
         {
             var row = rows[i];
-            var spot = UiKit
-                .Rect(root, "ReelFighter" + i)
-                .Place(new(0.5f, 0.5f), new(200, 260), new((i - 1) * 250f, -40));
-            var fighter = spot.Node.AddComponent<UiSkeleton>();
-            fighter.Initialize(FighterRigs.PathOf(row.skeleton_data_index), row.skin_name);
-            fighter.RigScale = FighterScale;
+            var feet = new Vector2((i - 1) * FighterSpacing, FeetY);
+            StandingFighter.Stage(root, "ReelStage" + i, centre, feet, new(220, 44));
+            var fighter = StandingFighter.Make(
+                root,
+                "ReelFighter" + i,
+                centre,
+                feet,
+                FighterScale,
+                FighterRigs.PathOf(row.skeleton_data_index),
+                row.skin_name
+            );
             fighter.Flip = i == Showcase.Length - 1;
             fighter.SetAnimation(0, Showcase[i], loop: true);
         }
     }
 
-    // Canvas units per rig unit: fighters about 200 units tall.
+    // Canvas units per rig unit: fighters about 200 units tall, their feet a little below the middle.
     private const float FighterScale = 48f;
+    private const float FighterSpacing = 260f;
+    private const float FeetY = -150f;
+
+    private const float CaptionSize = 18f;
 
     private static readonly string[] Showcase = ["Atk_Combo_0", "Tranform_2_2", "buff_power_2_1_2"];
 
@@ -71,9 +82,7 @@ public sealed class ReelOverlay : IReelPresenter
         UiKit.Shade(root).Color = Theme.Ink;
         UiKit.Backdrop(root);
 
-        var title = UiKit.Heading(root, "ReelTitle", "VANTREL", 72f);
-        title.RectTransform.Place(new(0.5f, 1f), new(520, 110), new(0, -90));
-        title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
+        UiKit.Logo(root, "ReelTitle").RectTransform.Place(new(0.5f, 1f), new(460, 120), new(0, -84));
         AddFighters(root);
         var tagline = UiKit.Body(
             root,
@@ -83,10 +92,14 @@ public sealed class ReelOverlay : IReelPresenter
         tagline.RectTransform.Place(new(0.5f, 0f), new(720, 50), new(0, 46));
         tagline.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter, Skew = 0f };
 
+        // The seconds left, under a caption that says what they count down to.
         var chip = UiKit.Panel(root, "ReelTimer");
-        chip.RectTransform.Place(new(0, 1), new(96, 64), new(36, -28));
+        chip.RectTransform.Place(new(0, 1), new(150, 96), new(36, -28));
+        var caption = UiKit.Body(chip.Node, "ReelCaption", "REWARD IN", CaptionSize);
+        caption.RectTransform.Span(new(0, 1), new(1, 1), new(14, -36, 14, 10));
+        caption.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter, Skew = 0f };
         _countdown = UiKit.Heading(chip.Node, "ReelSeconds", "5", Theme.TitleSize);
-        _countdown.RectTransform.Stretch();
+        _countdown.RectTransform.Span(Vector2.Zero, Vector2.One, new(8, 6, 8, 34));
         _countdown.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
 
         var close = UiKit.CloseButton(root, CloseButtonName);

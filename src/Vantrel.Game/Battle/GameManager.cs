@@ -96,9 +96,7 @@ public sealed class GameManager : SingletonMono<GameManager>
         TournamentManager.I.Init();
         TowerManager.I.Init();
         DailyRewardManager.I.Init();
-        // Menus whose screens the game does not have yet are left out rather than failing at start-up.
-        var menus = PreloadedMenus.Where(id => App.Resources.HasTemplate(MenuFolder + id)).ToArray();
-        CanvasManager.Init(MenuFolder, "", menus);
+        CanvasManager.Init(MenuFolder, "", PreloadedMenus);
     }
 
     /// <summary>The key of a game-mode table row.</summary>

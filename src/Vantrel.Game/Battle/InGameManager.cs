@@ -49,6 +49,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     private Routine? _startRoutine;
 
+    /// <summary>The battle that is running, looked up without making one: null outside a battle.</summary>
+    public static InGameManager? Running =>
+        IsInstanceValid() ? I : Vantrel.Engine.App.Current.Scenes.FindFirst<InGameManager>();
+
     protected override void Awake()
     {
         var pool = PoolManager.Create(EffectPoolObject);

@@ -42,11 +42,7 @@ public static class CurtainLayout
         backdrop.Color = backdrop.Color.WithAlpha(0f);
 
         // The game's drawn logo, as on the main menu.
-        var title = UiKit.Rect(root.Node, "Title").Place(new(0.5f, 0.5f), new(560, 140), new(0, 60));
-        var logo = title.Node.AddComponent<Image>();
-        logo.Sprite = UiKit.Art("word_logo");
-        logo.PreserveAspect = true;
-        logo.RaycastTarget = false;
+        UiKit.Logo(root.Node, "Title").RectTransform.Place(new(0.5f, 0.5f), new(560, 140), new(0, 60));
 
         var track = UiKit.Inset(root.Node, "ProgressTrack");
         track.RectTransform.Place(new(0.5f, 0f), new(BarWidth, BarHeight), new(0, 92));

@@ -24,10 +24,10 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
     protected override void Start() => MakeSources();
 
-    /// <summary>Plays a menu sound from its start, when sound is on.</summary>
     /// <summary>Raised for every menu sound asked for, heard or not (tests count them).</summary>
     public event Action<MenuSoundIndex>? SoundRequested;
 
+    /// <summary>Plays a menu sound from its start, when sound is on.</summary>
     public void PlaySound(MenuSoundIndex index)
     {
         SoundRequested?.Invoke(index);

@@ -1,7 +1,7 @@
-using Vantrel.Engine;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Battle;
 
 namespace Vantrel.Game.Core.Services;
 
@@ -16,18 +16,11 @@ public sealed class AutoPlayAudio : Component, IPoolNotified
     /// <summary>Seconds the effect stays out at the least.</summary>
     public float lifeTime;
 
-    /// <summary>Whether the running battle is muted; the battle sets it, and until then nothing is.</summary>
-    public static Func<bool> isMuteSource
-    {
-        get => App.Current.Statics.Get<MuteHook>().isMute;
-        set => App.Current.Statics.Get<MuteHook>().isMute = value;
-    }
-
     protected override void Awake() => source ??= GetComponent<AudioSource>();
 
     public void OnSpawned(SpawnPool pool)
     {
-        if (source != null && !isMuteSource())
+        if (source != null && !BattleIsMuted())
             source.Play();
         float clipLength = source?.Clip?.Length ?? 0f;
         pool.Despawn(Node, Math.Max(lifeTime, clipLength));
@@ -35,8 +28,6 @@ public sealed class AutoPlayAudio : Component, IPoolNotified
 
     public void OnDespawned(SpawnPool pool) { }
 
-    private sealed class MuteHook
-    {
-        public Func<bool> isMute = () => false;
-    }
+    // Outside a battle nothing is muted.
+    private static bool BattleIsMuted() => InGameManager.Running?.isMute == true;
 }

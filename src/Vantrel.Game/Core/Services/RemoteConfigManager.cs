@@ -5,9 +5,9 @@ using Vantrel.Engine;
 namespace Vantrel.Game.Core.Services;
 
 /// <summary>
-/// Fetches the remotely set number of daily fighter trials. Nothing starts it yet, so the default holds. The fetch
-/// may finish on a worker thread, and the callback with it: a callback that touches the game must hand its work to
-/// the main thread.
+/// Fetches the remotely set number of daily fighter trials. Nothing in the game starts it, so the default of one
+/// holds. The fetch may finish on a worker thread, and the callback with it: a callback that touches the game must
+/// hand its work to the main thread.
 /// </summary>
 public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
 {
@@ -26,6 +26,8 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
         _service =
             app.Platform.Get<IRemoteConfigService>()
             ?? new FileRemoteConfig(app.Platform.DataFolder, app.Platform.Clock, app.Log);
+        // The defaults hold from the first read, fetched or not.
+        SetDefaults();
     }
 
     /// <summary>A timed routine: waits for the analytics back-end, then fetches.</summary>
@@ -39,9 +41,12 @@ public sealed class RemoteConfigManager : Singleton<RemoteConfigManager>
 
     public void InitializeRemoteConfig()
     {
-        _service.SetDefaults(new Dictionary<string, long> { [sTrailPerDayKey] = sTrailPerDayDefault });
+        SetDefaults();
         _ = FetchDataAsync();
     }
+
+    private void SetDefaults() =>
+        _service.SetDefaults(new Dictionary<string, long> { [sTrailPerDayKey] = sTrailPerDayDefault });
 
     /// <summary>Fetches anew every time (no cache), then activates what came.</summary>
     public Task FetchDataAsync() =>

@@ -17,7 +17,7 @@ public enum DialogIndex
     DailyRewardDialog = 25,
     HelpDialog = 26,
 
-    /// <summary>The seasonal gift; nothing in the game offers it yet.</summary>
+    /// <summary>The seasonal gift's box; no screen of the game opens it.</summary>
     NoelGiftDialog = 27,
     BuyFighterDialog = 33,
     InGameHelpDialog = 37,

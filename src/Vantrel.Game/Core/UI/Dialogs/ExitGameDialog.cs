@@ -5,7 +5,11 @@ namespace Vantrel.Game.Core.UI;
 /// <summary>Asks before the game closes.</summary>
 public sealed class ExitGameDialog : BaseDialog
 {
-    public void OnOK() => App.RequestQuit();
+    public void OnOK()
+    {
+        AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
+        App.RequestQuit();
+    }
 
     public void OnCancel()
     {

@@ -9,7 +9,7 @@ public static class ExitGameDialogLayout
     {
         var (root, content) = DialogFrame.Build(nameof(ExitGameDialog), new Vector2(560, 300), "LEAVE?");
         var dialog = root.AddComponent<ExitGameDialog>();
-        DialogFrame.Message(content, titled: true).Content = "Leave the sky for now? Your progress is saved.";
+        DialogFrame.Message(content, titled: true).Content = "Leave the sky for now?\nYour progress is saved.";
         var row = DialogFrame.ButtonRow(content).Node;
         var stay = UiKit.Button(row, "CancelButton", "Stay", ButtonStyle.Secondary);
         stay.OnClick.AddListener(dialog.OnCancel);

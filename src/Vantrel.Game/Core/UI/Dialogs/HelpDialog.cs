@@ -8,10 +8,7 @@ namespace Vantrel.Game.Core.UI;
 /// </summary>
 public sealed class HelpDialog : BaseDialog
 {
-    public override void WalkIn() => RunningBattle()?.OnPause();
+    public override void WalkIn() => InGameManager.Running?.OnPause();
 
-    public override void WalkOut() => RunningBattle()?.OnResume();
-
-    private InGameManager? RunningBattle() =>
-        InGameManager.IsInstanceValid() ? InGameManager.I : App.Scenes.FindFirst<InGameManager>();
+    public override void WalkOut() => InGameManager.Running?.OnResume();
 }

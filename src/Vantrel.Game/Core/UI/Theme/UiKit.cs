@@ -157,6 +157,16 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>The game's drawn logo, kept in its own shape inside the rectangle; touches pass through it.</summary>
+    public static Image Logo(Node parent, string name = "Logo")
+    {
+        var logo = Rect(parent, name).Node.AddComponent<Image>();
+        logo.Sprite = Art("word_logo");
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
+        return logo;
+    }
+
     /// <summary>A full-screen ink shade that keeps every touch from what is under it.</summary>
     public static Image Shade(Node parent) => InputBlocker.Create(parent, Theme.Shade);
 

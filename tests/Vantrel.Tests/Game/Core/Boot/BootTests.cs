@@ -28,6 +28,21 @@ public sealed class BootTests
             In(play, () => (GameManager.I.gameMode, GameManager.I.player, GameManager.I.npc))
         );
         Assert.Equal("EmptyMenu", In(play, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+        // Start-up made one instance of each of the sixteen menus: cached, or open (the empty menu).
+        Assert.Equal(16, GameManager.PreloadedMenus.Length);
+        Assert.All(
+            GameManager.PreloadedMenus,
+            id =>
+                Assert.Equal(
+                    1,
+                    In(
+                        play,
+                        () =>
+                            CanvasManager.UICached[id].Count
+                            + CanvasManager.OpenedUIStack.Sum(layer => layer.Count(menu => menu.UIIdentifier == id))
+                    )
+                )
+        );
 
         // Winning the opening match leads to the main menu alone.
         play.UntilMainMenu();

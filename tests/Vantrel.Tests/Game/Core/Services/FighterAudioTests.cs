@@ -2,6 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Tests.Game.Core.Services;
@@ -138,7 +139,10 @@ public sealed class FighterAudioTests
         Steps(app, back - stillOut);
         Assert.False(pool.IsSpawned(boom));
 
-        AutoPlayAudio.isMuteSource = () => true;
+        // A battle muted at its start keeps its pooled sounds silent; it is not started here, only made.
+        new Node("InGameManager")
+            .AddComponent<InGameManager>()
+            .isMute = true;
         var muted = pool.Spawn("Boom");
         Assert.Equal((false, true), (muted.GetComponent<AudioSource>()!.IsPlaying, pool.IsSpawned(muted)));
     }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Tests.Game.Core.Services;
@@ -54,6 +55,19 @@ public sealed class RemoteConfigTests
     public void The_trial_count_comes_from_the_file_when_it_holds_one_else_the_default(string? file, long value)
     {
         Assert.Equal((value, 1), Fetch(file));
+    }
+
+    [Fact]
+    public void Before_any_fetch_the_count_is_its_default_so_a_new_day_still_has_one_trial()
+    {
+        using var app = TestApps.New();
+        using var scope = app.Enter();
+        Assert.Equal(1, RemoteConfigManager.I.GetLongValue(RemoteConfigManager.sTrailPerDayKey));
+        var data = GameDataManager.I;
+        data.SetData("");
+        Assert.True(data.mNeedUpdateTrailCount);
+        data.RemoteConfigDone();
+        Assert.Equal(1, data.mSaveData.TrialTimeRemain);
     }
 
     [Fact]

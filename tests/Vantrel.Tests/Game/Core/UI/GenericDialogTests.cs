@@ -117,7 +117,8 @@ public sealed class GenericDialogTests
     [Fact]
     public void Quitting_asks_the_app_to_close_and_staying_closes_the_dialog()
     {
-        using var game = UiGame.New();
+        var sounds = new List<MenuSoundIndex>();
+        using var game = UiGame.New(sounds);
         game.In(() => DialogManager.Show(DialogIndex.ExitGameDialog));
         game.Step();
         game.Tap("CancelButton");
@@ -126,6 +127,8 @@ public sealed class GenericDialogTests
         game.Step();
         game.Tap("QuitButton");
         Assert.True(game.App.QuitRequested);
+        // Both buttons click, like every other handler.
+        Assert.Equal([MenuSoundIndex.CLICK, MenuSoundIndex.CLICK], sounds);
     }
 
     [Fact]
