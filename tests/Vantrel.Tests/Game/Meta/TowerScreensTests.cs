@@ -85,6 +85,27 @@ public sealed class TowerScreensTests
         Assert.Equal($"ALL 30 CLEARED", play.In(() => ladder.ProgressText.Content));
     }
 
+    [Theory]
+    [InlineData(29, "TOWER - STAGE 30", true)]
+    [InlineData(30, "TOWER - ALL CLEARED", false)]
+    public void The_mode_menu_names_the_stage_being_climbed_and_once_all_are_cleared_says_so(
+        int stage,
+        string label,
+        bool reward
+    )
+    {
+        using var play = new TowerPlay(stage);
+        play.Game.Tap("StartGameButton");
+        play.Game.Step(20);
+        play.Game.Tap("TowerButton");
+        play.Game.Step(5);
+        var menu = play.In(() => (SelectModeMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        Assert.Equal(
+            (label, reward, reward),
+            play.In(() => (menu.ModeNameText.Content, play.Shows("TopTowerRewardText"), play.Shows("RewardLabel")))
+        );
+    }
+
     [Fact]
     public void A_later_stages_dialog_shows_only_the_kind_of_reward_that_stage_pays()
     {
