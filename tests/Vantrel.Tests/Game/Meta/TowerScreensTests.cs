@@ -112,7 +112,7 @@ public sealed class TowerScreensTests
         // Stage 2 pays coins, stage 3 diamonds, stage 10 the Warden.
         using var play = new TowerPlay(stage: 0);
         play.ToLadder();
-        (bool, bool, bool, string) Reward(int stage)
+        (bool, bool, bool, string, string) Reward(int stage)
         {
             play.In(() =>
                 DialogManager.Show(
@@ -128,16 +128,18 @@ public sealed class TowerScreensTests
                     d.DiamondRewardImage.Node.ActiveSelf,
                     d.CoinRewardImage.Node.ActiveSelf,
                     d.FighterRewardImage.Node.ActiveSelf,
-                    d.RewardText.Content
+                    d.RewardText.Content,
+                    d.FighterRewardName.Content
                 );
             });
             play.Game.Tap("CloseButton");
             play.Game.Step(10);
             return shown;
         }
-        Assert.Equal((true, false, false, "Reward: 5"), Reward(2));
-        Assert.Equal((false, true, false, "Reward: 40"), Reward(1));
-        Assert.Equal((false, false, true, "Reward: "), Reward(9));
+        // The fighter first: the pooled dialog must not keep its name or portrait for the next.
+        Assert.Equal((false, false, true, "Reward: ", "WARDEN"), Reward(9));
+        Assert.Equal((true, false, false, "Reward: 5", ""), Reward(2));
+        Assert.Equal((false, true, false, "Reward: 40", ""), Reward(1));
     }
 
     [Fact]
