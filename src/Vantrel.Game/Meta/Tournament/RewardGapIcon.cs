@@ -16,7 +16,10 @@ public sealed class RewardGapIcon : Component
 
     /// <summary>The icon never grows past this, nor past the gap less a little air on each side.</summary>
     public float MaxSize = 34f;
-    public const float Air = 2f;
+    public const float Air = 3f;
+
+    /// <summary>The lettering leans, so its gaps look a touch to the right of where they measure.</summary>
+    public const float Lean = 2.5f;
 
     protected override void LateUpdate() => Place();
 
@@ -38,7 +41,7 @@ public sealed class RewardGapIcon : Component
         var box = Text.RectTransform;
         float left = (box.Size.X - line.Width) * Text.Style.Alignment.X;
         float size = MathF.Min(MaxSize, MathF.Max(0f, gapWidth - 2 * Air));
-        float x = left + gapStart + gapWidth / 2f;
+        float x = left + gapStart + gapWidth / 2f + Lean;
         Icon.SizeDelta = new(size, size);
         Icon.AnchoredPosition = Icon.AnchoredPosition with { X = x };
     }
