@@ -15,6 +15,12 @@ public static class TournamentShots
             yield return Make($"TournamentMainMenu_fresh_{shape}", width, height, g => Bracket(g, wins: 0));
             yield return Make($"TournamentMainMenu_semi_{shape}", width, height, g => Bracket(g, wins: 2));
             yield return Make($"TournamentMainMenu_champion_{shape}", width, height, g => Bracket(g, wins: 4));
+            yield return Make(
+                $"TournamentMainMenu_hell_{shape}",
+                width,
+                height,
+                g => Bracket(g, wins: 3, GameDifficult.HELL)
+            );
             yield return Make($"TournamentMainMenu_out_{shape}", width, height, g => Bracket(g, wins: 1, lose: true));
             yield return Make(
                 $"SelectModeMenu_tournament_warning_{shape}",

@@ -58,6 +58,21 @@ public static class TowerShots
                     g.Step(10);
                 }
             );
+            yield return Make(
+                $"SelectModeMenu_tower_cleared_{shape}",
+                width,
+                height,
+                g =>
+                {
+                    ScreenShots.ToMainMenu(g);
+                    using (g.App.Enter())
+                        Climb(30);
+                    g.Tap("StartGameButton");
+                    g.Step(20);
+                    g.Tap("TowerButton");
+                    g.Step(10);
+                }
+            );
             yield return Make($"TowerRewardMenu_win_{shape}", width, height, g => Won(g, 9));
             yield return Make($"TowerRewardMenu_win_coin_{shape}", width, height, g => Won(g, 0));
         }

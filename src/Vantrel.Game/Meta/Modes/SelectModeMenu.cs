@@ -139,14 +139,13 @@ public sealed class SelectModeMenu : BaseUIMenu
         for (int i = 0; i < GameModeIcon.Length; i++)
             GameModeIcon[i].SetActive(i == (int)mode);
         string label = (int)mode < ModeNames.Length ? ModeNames[(int)mode] : record.name;
-        ModeNameText.Content =
-            mode == GameMode.TOWER
-                ? label + string.Format(CultureInfo.InvariantCulture, " - STAGE {0}", TowerManager.I.CurrentStage + 1)
-                : label;
+        ModeNameText.Content = mode == GameMode.TOWER ? label + TowerSuffix() : label;
         RuleText.Content = record.rule;
         if ((int)mCurrentDifficult < DifficultSprites.Length && DifficultyButton.TargetGraphic is Image face)
             face.Sprite = DifficultSprites[(int)mCurrentDifficult];
         TopTowerRewardText.Node.SetActive(mode == GameMode.TOWER);
+        // Once the tower is climbed there is no stage to clear and nothing to pay for it: no reward well at all.
+        TopTowerRewardText.Node.Parent!.SetActive(mode != GameMode.TOWER || !TowerManager.I.AllCleared);
         DifficultyButton.Node.SetActive(mode != GameMode.TOWER && mode != GameMode.TRANING);
 
         QueltRow.SetActive(mode is GameMode.ARCADE or GameMode.VERSUS or GameMode.SURVIVAL or GameMode.TOWER);
@@ -207,6 +206,14 @@ public sealed class SelectModeMenu : BaseUIMenu
                 break;
         }
     }
+
+    public const string AllClearedSuffix = " - ALL CLEARED";
+
+    /// <summary>The stage being climbed, or, with every stage cleared, that the tower is done.</summary>
+    private static string TowerSuffix() =>
+        TowerManager.I.AllCleared
+            ? AllClearedSuffix
+            : string.Format(CultureInfo.InvariantCulture, " - STAGE {0}", TowerManager.I.CurrentStage + 1);
 
     private void ShowTowerReward()
     {

@@ -30,6 +30,13 @@ public sealed class TournamentFighterUI : BaseUIComp
 
     protected override void Awake() => Background = GetComponent<Image>()!;
 
+    /// <summary>Frames a portrait's head and shoulders, or the whole picture for a question mark.</summary>
+    public static void FrameBust(Image icon, bool bust = true)
+    {
+        icon.TextureScale = bust ? new(BustZoom, BustZoom) : Vector2.One;
+        icon.TextureOffset = bust ? BustOffset : Vector2.Zero;
+    }
+
     public void SetFighter(string? fighterName)
     {
         FighterName = fighterName ?? "";
@@ -41,8 +48,7 @@ public sealed class TournamentFighterUI : BaseUIComp
         FighterIcon.Color = record != null ? Color.White : Color.White.WithAlpha(EmptyAlpha);
         FighterIcon.PreserveAspect = true;
         // A portrait is a bust on its own sky: the cell shows the head and shoulders, big enough to tell apart.
-        FighterIcon.TextureScale = record != null ? new(BustZoom, BustZoom) : Vector2.One;
-        FighterIcon.TextureOffset = record != null ? BustOffset : Vector2.Zero;
+        FrameBust(FighterIcon, record != null);
         IsPlayer = record != null && FighterName == TournamentManager.I.GetPlayerFighterName();
         Background.Sprite = IsPlayer ? gui.PlayerTournamentBGSprite : gui.DefaultTournamentBGSprite;
         BorderImage.Sprite = IsPlayer ? gui.PlayerTournamentBorderSprite : gui.DefaultTournamentBorderSprite;

@@ -35,6 +35,13 @@ public sealed class TournamentMainMenu : BaseUIMenu
     public Text DiamondRewardText = null!;
     public Text CoinRewardText = null!;
 
+    /// <summary>The words beside the reward fighter's portrait, and its name.</summary>
+    public Text RewardCaption = null!;
+    public Text FighterRewardName = null!;
+    public Image FighterRewardPortrait = null!;
+
+    public const string RewardFormat = "Champion Reward:       x{0}";
+
     /// <summary>The action button's three faces, by <see cref="ActionLook"/>; only one shows.</summary>
     public Button[] FightButtonSprite = [];
 
@@ -149,18 +156,20 @@ public sealed class TournamentMainMenu : BaseUIMenu
         string fighter = TournamentManager.sFighterRewardName;
         bool fighterReward = difficult == GameDifficult.HELL && !DataManager.I.IsUnlockCharacter(fighter);
         FighterReward.SetActive(fighterReward);
+        RewardCaption.Node.SetActive(fighterReward);
         bool diamonds = difficult >= GameDifficult.HARD;
         DiamondRewardText.Node.Parent!.SetActive(!fighterReward && diamonds);
         CoinRewardText.Node.Parent!.SetActive(!fighterReward && !diamonds);
         if (fighterReward)
         {
-            if (FighterReward.GetComponentInChildren<Image>() is { } portrait)
-                portrait.Sprite = UiKit.Avatar(fighter);
+            FighterRewardPortrait.Sprite = UiKit.Avatar(fighter);
+            TournamentFighterUI.FrameBust(FighterRewardPortrait);
+            FighterRewardName.Content = DisplayName(fighter);
             return;
         }
         string amount = string.Format(
             CultureInfo.InvariantCulture,
-            "x{0}",
+            RewardFormat,
             TournamentManager.I.GetDiamondReward((int)difficult)
         );
         DiamondRewardText.Content = amount;

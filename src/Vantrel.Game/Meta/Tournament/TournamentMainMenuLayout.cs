@@ -20,6 +20,7 @@ public static class TournamentMainMenuLayout
     private static readonly float[] CellSize = [44f, 48f, 54f, 60f];
 
     private const float ChampionSize = 100f;
+    private const float RewardWidth = 300f;
     private const float LineWidth = 4f;
 
     public static Node Build()
@@ -183,19 +184,38 @@ public static class TournamentMainMenuLayout
         menu.RoundText = round;
 
         var reward = UiKit.Inset(bracket, "Reward");
-        reward.RectTransform.Place(new(0.5f, 1f), new(236, 62), new(0, -52), new(0.5f, 1f));
+        reward.RectTransform.Place(new(0.5f, 1f), new(RewardWidth, 54), new(0, -52), new(0.5f, 1f));
+        // Shown beside the fighter when the reward is one; the currencies' own line says it in full.
         var caption = UiKit.Body(reward.Node, "RewardLabel", "CHAMPION\nREWARD", Theme.SmallSize);
-        caption.RectTransform.Span(new(0, 0), new(0.5f, 1), new(12, 4, 0, 4));
+        caption.RectTransform.Span(new(0, 0), new(0.5f, 1), new(16, 4, 0, 4));
         caption.Bold = true;
         caption.Color = Theme.MutedText;
         caption.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
+        menu.RewardCaption = caption;
         menu.CoinRewardText = RewardAmount(reward.Node, "CoinReward", "coin");
         menu.DiamondRewardText = RewardAmount(reward.Node, "DiamondReward", "diamond");
-        var fighter = UiKit.Rect(reward.Node, "FighterReward").Span(new(0.5f, 0), new(1, 1), new(0, 4, 8, 4));
-        var portrait = UiKit.Rect(fighter.Node, "Portrait").Stretch();
+        // The prize fighter: its face in a gold frame, its name beside it.
+        var fighter = UiKit.Rect(reward.Node, "FighterReward").Span(new(0.42f, 0), new(1, 1), new(0, 4, 12, 4));
+        var plate = UiKit.Rect(fighter.Node, "Plate").Place(new(0, 0.5f), new(46, 46), Vector2.Zero, new(0, 0.5f));
+        var plateImage = plate.Node.AddComponent<Image>();
+        plateImage.Sprite = UiKit.Art("bracket_plate_player");
+        plateImage.RaycastTarget = false;
+        var portrait = UiKit.Rect(plate.Node, "Portrait").Span(Vector2.Zero, Vector2.One, new(3, 3, 3, 3));
         var portraitImage = portrait.Node.AddComponent<Image>();
         portraitImage.PreserveAspect = true;
         portraitImage.RaycastTarget = false;
+        var frame = UiKit.Rect(plate.Node, "Frame").Stretch();
+        var frameImage = frame.Node.AddComponent<Image>();
+        frameImage.Sprite = UiKit.Art("bracket_border_player");
+        frameImage.RaycastTarget = false;
+        var name = UiKit.Body(fighter.Node, "FighterRewardName", "", Theme.LabelSize - 2);
+        name.RectTransform.Span(Vector2.Zero, Vector2.One, new(54, 0, 0, 0));
+        name.Bold = true;
+        name.Wrap = false;
+        name.Color = Theme.Gold;
+        name.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
+        menu.FighterRewardName = name;
+        menu.FighterRewardPortrait = portraitImage;
         menu.FighterReward = fighter.Node;
 
         var opponent = UiKit.Body(bracket, "OpponentText", "", Theme.BodySize - 2);
@@ -213,17 +233,20 @@ public static class TournamentMainMenuLayout
         ];
     }
 
+    /// <summary>The reward's one line, its currency drawn in the gap the line leaves for it.</summary>
     private static Text RewardAmount(Node reward, string name, string icon)
     {
-        var row = UiKit.Rect(reward, name + "Row").Span(new(0.5f, 0), new(1, 1), new(0, 2, 8, 2));
-        var mark = UiKit.Picture(row.Node, "Icon", icon, 36);
-        mark.RectTransform.Place(new(0, 0.5f), new(36, 36), Vector2.Zero, new(0, 0.5f));
-        var text = UiKit.Body(row.Node, name + "Text", "x0", Theme.TitleSize - 4);
-        text.RectTransform.Span(Vector2.Zero, Vector2.One, new(40, 0, 0, 0));
+        var row = UiKit.Rect(reward, name + "Row").Stretch();
+        var text = UiKit.Body(row.Node, name + "Text", "", Theme.BodySize);
+        text.RectTransform.Span(Vector2.Zero, Vector2.One, new(12, 2, 12, 2));
         text.Bold = true;
         text.Wrap = false;
-        text.Color = Theme.Gold;
-        text.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
+        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        var mark = UiKit.Picture(text.Node, "Icon", icon, 30);
+        mark.RectTransform.Place(new(0, 0.5f), new(30, 30), Vector2.Zero, new(0.5f, 0.5f));
+        var gap = row.Node.AddComponent<RewardGapIcon>();
+        gap.Text = text;
+        gap.Icon = mark.RectTransform;
         return text;
     }
 

@@ -24,8 +24,8 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
     /// <summary>The round after the final: the bracket is closed, with the player champion or out.</summary>
     public const int ClosedRound = 4;
 
-    public const string LoseEvent = "TOURNAMENT_LOSE";
-    public const string WinEvent = "TOURNAMENT_WIN";
+    public const string LoseEvent = AnalyticsEvents.TOURNAMENT_LOSE;
+    public const string WinEvent = AnalyticsEvents.TOURNAMENT_WIN;
 
     /// <summary>Where each round's results start in the result list: 8, 4, 2 and 1 matches.</summary>
     private static readonly int[] RoundOffset = [0, 8, 12, 14, 15];

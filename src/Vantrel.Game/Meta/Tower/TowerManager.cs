@@ -83,6 +83,9 @@ public sealed class TowerManager : Singleton<TowerManager>, ISaveData
 
     public int MaxStage => Config.Record.Count;
 
+    /// <summary>Every stage is cleared: the tower has nothing left to fight.</summary>
+    public bool AllCleared => CurrentTower >= MaxStage;
+
     /// <summary>The stage's row, or null outside the table.</summary>
     public TowerConfigData? GetStage(int stage) => stage >= 0 && stage < MaxStage ? Config.Record[stage] : null;
 

@@ -29,6 +29,9 @@ public sealed class TowerRewardMenu : ResultMenu
     public Text TitleText = null!;
     public Text Hint = null!;
     public Text RewardAmountText = null!;
+
+    /// <summary>The fighter's name beside its portrait, when the stage pays one.</summary>
+    public Text RewardNameText = null!;
     public Image RewardIcon = null!;
     public Button MainMenuButton = null!;
 
@@ -44,7 +47,9 @@ public sealed class TowerRewardMenu : ResultMenu
 
     public const float PanelHeight = 300f;
     public const float PanelHeightWithoutRevives = 224f;
-    public const float WinPanelHeight = 300f;
+
+    /// <summary>Room between the reward's well and the claim under it.</summary>
+    public const float WinPanelHeight = 318f;
     public const float IconSize = 64f;
     public const float FighterIconSize = 76f;
 
@@ -120,6 +125,7 @@ public sealed class TowerRewardMenu : ResultMenu
             new(fighter ? -22 : -AmountWidth - 30, 0),
             new(1, 0.5f)
         );
+        RewardNameText.Content = fighter ? FighterName(reward.Fighter).ToUpperInvariant() : "";
         // What the claim pays: the tower's rewards are not doubled by the gold buff.
         RewardAmountText.Content =
             reward.Kind == TowerRewardKind.Fighter

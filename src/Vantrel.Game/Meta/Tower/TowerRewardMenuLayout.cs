@@ -30,7 +30,7 @@ public static class TowerRewardMenuLayout
         RectTransform.Of(menu.TitleText.Node.Find("Underline")!).Span(new(0.15f, 0), new(0.85f, 0), Vector4.Zero);
         menu.Hint = ResultLayout.Hint(panel, TowerRewardMenu.LoseHint, top: 90, bottom: 126);
 
-        (menu.RewardAmountText, menu.RewardIcon) = RewardRow(panel);
+        (menu.RewardAmountText, menu.RewardIcon, menu.RewardNameText) = RewardRow(panel);
         menu.mCoinSprite = UiKit.Icon("coin");
 
         (menu.RebornDiamondButton, menu.RebornAdsButton) = ResultLayout.ReviveButtons(
@@ -44,7 +44,7 @@ public static class TowerRewardMenuLayout
     }
 
     /// <summary>The well that shows the stage's reward: a label, the icon and the amount beside it.</summary>
-    private static (Text Amount, Image Icon) RewardRow(RectTransform panel)
+    private static (Text Amount, Image Icon, Text Name) RewardRow(RectTransform panel)
     {
         var well = UiKit.Inset(panel.Node, "RewardRow");
         well.RectTransform.Span(new(0, 1), new(1, 1), new(Theme.Padding + 40, -212, Theme.Padding + 40, 132));
@@ -60,6 +60,14 @@ public static class TowerRewardMenuLayout
         amount.Bold = true;
         amount.Color = Theme.Gold;
         amount.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
-        return (amount, icon);
+        // A fighter's name stands before its portrait.
+        var name = UiKit.Body(well.Node, "RewardNameText", "", Theme.TitleSize - 4);
+        float beforePortrait = 22 + TowerRewardMenu.FighterIconSize + 16;
+        name.RectTransform.Place(new(1, 0.5f), new(220, 56), new(-beforePortrait, 0), new(1, 0.5f));
+        name.Bold = true;
+        name.Wrap = false;
+        name.Color = Theme.Gold;
+        name.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(1f, 0.5f) };
+        return (amount, icon, name);
     }
 }

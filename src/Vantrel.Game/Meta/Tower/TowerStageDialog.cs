@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Config;
@@ -24,6 +25,15 @@ public abstract class TowerStageDialog : BaseDialog
     public Image CoinRewardImage = null!;
     public Image FighterRewardImage = null!;
     public Text RewardText = null!;
+
+    /// <summary>The prize fighter's name beside its portrait; empty for coins and diamonds.</summary>
+    public Text FighterRewardName = null!;
+
+    /// <summary>Room the reward's icon takes at the well's end, and a fighter's name before it.</summary>
+    public const float BeforeIcon = 96f;
+    public const float NameWidth = 130f;
+    public const float WellWidth = 250f;
+    public const float FighterWellWidth = 340f;
 
     /// <summary>Ten portraits: enemy slot k uses k for the light skeleton and k + 5 for the heavy one.</summary>
     public UiSkeleton[] EnemyImage = [];
@@ -84,9 +94,20 @@ public abstract class TowerStageDialog : BaseDialog
             TowerRewardKind.Coin => string.Format(CultureInfo.InvariantCulture, RewardFormat, reward.Coin),
             _ => FighterRewardText,
         };
-        if (kind == TowerRewardKind.Fighter)
+        bool fighter = kind == TowerRewardKind.Fighter;
+        var prize = fighter ? ConfigDataManager.configFighter!.GetRecord(reward.Fighter) : null;
+        FighterRewardName.Content = fighter ? (prize?.display_name ?? reward.Fighter).ToUpperInvariant() : "";
+        // The well grows to hold a fighter's name, and stays snug round an amount.
+        var well = Engine.UI.RectTransform.Of(RewardText.Node.Parent!);
+        well.SizeDelta = well.SizeDelta with { X = fighter ? FighterWellWidth : WellWidth };
+        RewardText.RectTransform.Span(
+            Vector2.Zero,
+            Vector2.One,
+            new(20, 2, fighter ? BeforeIcon + NameWidth + 8 : BeforeIcon, 2)
+        );
+        if (fighter)
         {
-            var record = ConfigDataManager.configFighter!.GetRecord(reward.Fighter);
+            var record = prize;
             FighterRewardImage.Sprite = UiKit.Avatar(record?.image ?? reward.Fighter);
             FighterRewardImage.PreserveAspect = true;
         }

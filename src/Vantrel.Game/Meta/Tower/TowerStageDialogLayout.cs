@@ -95,15 +95,28 @@ public static class TowerStageDialogLayout
     private static void Reward(RectTransform content, TowerStageDialog dialog)
     {
         var well = UiKit.Inset(content.Node, "Reward");
-        well.RectTransform.Place(new(0, 0), new(250, 72), new(Theme.Padding, 22), new(0, 0));
+        well.RectTransform.Place(new(0, 0), new(340, 72), new(Theme.Padding, 22), new(0, 0));
         dialog.RewardText = UiKit.Body(well.Node, "RewardText", "", Theme.LabelSize);
-        dialog.RewardText.RectTransform.Span(Vector2.Zero, Vector2.One, new(20, 2, 96, 2));
+        dialog.RewardText.RectTransform.Span(Vector2.Zero, Vector2.One, new(20, 2, TowerStageDialog.BeforeIcon, 2));
         dialog.RewardText.Bold = true;
         dialog.RewardText.Wrap = false;
         dialog.RewardText.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(1f, 0.5f) };
         dialog.DiamondRewardImage = Icon(well.Node, "DiamondRewardImage", UiKit.Icon("diamond"), 48);
         dialog.CoinRewardImage = Icon(well.Node, "CoinRewardImage", UiKit.Icon("coin"), 48);
         dialog.FighterRewardImage = Icon(well.Node, "FighterRewardImage", null, 64);
+        // A prize fighter's name stands between the words and its portrait.
+        var name = UiKit.Body(well.Node, "FighterRewardName", "", Theme.LabelSize);
+        name.RectTransform.Place(
+            new(1, 0.5f),
+            new(TowerStageDialog.NameWidth, 56),
+            new(-TowerStageDialog.BeforeIcon, 0),
+            new(1, 0.5f)
+        );
+        name.Bold = true;
+        name.Wrap = false;
+        name.Color = Theme.Gold;
+        name.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(1f, 0.5f) };
+        dialog.FighterRewardName = name;
     }
 
     private static Image Icon(Node well, string name, UiSprite? sprite, float size)

@@ -191,6 +191,8 @@ public sealed class TournamentTests
         Assert.Equal(coins + 25, run.Quelt);
         // Paid and the bracket removed in one step: quitting before the message's OK pays nothing more.
         Assert.False(run.In(() => run.Manager.IsOnTournament()));
+        // Nothing marks a first win, so the next champion is paid the same.
+        Assert.Equal([false, false, false, false], run.In(() => run.Manager.mSaveGameData.IsFirstWinMode!.ToList()));
         var won = Assert.Single(run.Events.Seen, e => e.Name == TournamentManager.WinEvent);
         Assert.Equal("EASY", won.Parameters!["Difficult"]);
         Assert.DoesNotContain(run.Events.Seen, e => e.Name == TournamentManager.LoseEvent);
@@ -254,6 +256,14 @@ public sealed class TournamentTests
         var bracket = run.Bracket;
         bool fighterShown = run.In(() => bracket.FighterReward.ActiveSelf);
         Assert.Equal(paid == "zarvok", fighterShown);
+        // Coins and diamonds are told in one line, their icon in the gap it leaves.
+        var shown = run.In(() =>
+            new[] { bracket.CoinRewardText, bracket.DiamondRewardText }
+                .Where(t => t.Node.ActiveInHierarchy)
+                .Select(t => t.Content)
+                .ToList()
+        );
+        Assert.Equal(fighterShown ? [] : ["Champion Reward:       x" + paid.Split(' ')[1]], shown);
         for (int round = 0; round < 4; round++)
             run.WinMatch();
         var (coins, diamonds) = (run.Quelt, run.Diamonds);

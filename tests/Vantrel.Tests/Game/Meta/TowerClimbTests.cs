@@ -65,6 +65,27 @@ public sealed class TowerClimbTests
             },
             amount
         );
+        // A currency stands before its amount, a fighter's portrait beside its name.
+        var (icon, name) = play.In(() =>
+        {
+            var menu = (TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+            var drawn = menu.RewardIcon.Sprite;
+            return (
+                drawn == menu.mDiamondSprite ? "diamond"
+                : drawn == menu.mCoinSprite ? "coin"
+                : drawn?.SvgPath,
+                menu.RewardNameText.Content
+            );
+        });
+        Assert.Equal(
+            kind switch
+            {
+                TowerRewardKind.Diamond => ("diamond", ""),
+                TowerRewardKind.Coin => ("coin", ""),
+                _ => (Vantrel.Game.Core.UI.UiKit.Avatar("warden").SvgPath, "WARDEN"),
+            },
+            (icon, name)
+        );
         // Nothing is paid before the claim.
         Assert.Equal((quelt, diamonds, stage), (play.Quelt, play.Diamonds, play.Stage));
 
@@ -100,32 +121,38 @@ public sealed class TowerClimbTests
         Paid();
     }
 
-    [Fact]
-    public void A_five_enemy_stage_lost_at_its_third_enemy_stays_and_the_next_attempt_starts_at_its_first()
+    [Theory]
+    // Stage 1: one enemy, 30 coins, lost at once. Stage 24: five enemies at HARD, 55 diamonds, lost at the third.
+    [InlineData(0, 0)]
+    [InlineData(23, 2)]
+    public void A_lost_stage_stays_and_the_next_attempt_starts_at_its_first_enemy_and_can_win_it(int stage, int beaten)
     {
-        // Stage 24: five enemies at HARD, 55 diamonds.
-        const int stage = 23;
         using var play = new TowerPlay(stage);
         var game = play.Game;
-        var enemies = play.In(() => TowerManager.I.GetStage(stage)!.Enemies);
-        Assert.Equal(5, enemies.Count);
-        int diamonds = play.Diamonds;
+        var config = play.In(() => TowerManager.I.GetStage(stage)!);
+        var enemies = config.Enemies;
+        Assert.Equal(stage == 0 ? 1 : 5, enemies.Count);
+        var (quelt, diamonds) = (play.Quelt, play.Diamonds);
 
         play.ToLadder();
         play.FightCurrentStage();
-        play.BeatEnemy();
-        play.BeatEnemy();
-        Assert.Equal(enemies[2], play.In(() => play.FighterName(GameManager.I.npc)));
+        for (int i = 0; i < beaten; i++)
+            play.BeatEnemy();
+        Assert.Equal(enemies[beaten], play.In(() => play.FighterName(GameManager.I.npc)));
         play.LoseStage();
         Assert.True(play.Shows("LoseTitle") && play.Shows("MainMenuButton") && !play.Shows("ClaimButton"));
         Assert.False(play.Shows("RewardRow") || play.Shows("RebornDiamondButton"));
+        Assert.Equal(
+            string.Format(TowerRewardMenu.LoseTitle, stage + 1),
+            play.In(() => ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).TitleText.Content)
+        );
         Assert.Single(
             play.Events.Seen,
             e => e.Name == TowerManager.LoseEvent && (string)e.Parameters!["stage"] == $"{stage}"
         );
         game.Tap("MainMenuButton");
         play.UntilMenu(TowerModeMainMenu.Identifier);
-        Assert.Equal(stage, play.Stage);
+        Assert.Equal((stage, quelt, diamonds), (play.Stage, play.Quelt, play.Diamonds));
 
         play.FightCurrentStage();
         Assert.Equal(enemies[0], play.In(() => play.FighterName(GameManager.I.npc)));
@@ -136,7 +163,10 @@ public sealed class TowerClimbTests
         game.Step(5);
         game.Tap("OkButton");
         play.UntilMenu(TowerModeMainMenu.Identifier);
-        Assert.Equal((stage + 1, diamonds + 55), (play.Stage, play.Diamonds));
+        Assert.Equal(
+            (stage + 1, quelt + config.Reward.Coin, diamonds + config.Reward.Diamond),
+            (play.Stage, play.Quelt, play.Diamonds)
+        );
         Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.PlayEvent));
     }
 }

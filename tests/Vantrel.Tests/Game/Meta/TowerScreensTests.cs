@@ -85,13 +85,34 @@ public sealed class TowerScreensTests
         Assert.Equal($"ALL 30 CLEARED", play.In(() => ladder.ProgressText.Content));
     }
 
+    [Theory]
+    [InlineData(29, "TOWER - STAGE 30", true)]
+    [InlineData(30, "TOWER - ALL CLEARED", false)]
+    public void The_mode_menu_names_the_stage_being_climbed_and_once_all_are_cleared_says_so(
+        int stage,
+        string label,
+        bool reward
+    )
+    {
+        using var play = new TowerPlay(stage);
+        play.Game.Tap("StartGameButton");
+        play.Game.Step(20);
+        play.Game.Tap("TowerButton");
+        play.Game.Step(5);
+        var menu = play.In(() => (SelectModeMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        Assert.Equal(
+            (label, reward, reward),
+            play.In(() => (menu.ModeNameText.Content, play.Shows("TopTowerRewardText"), play.Shows("RewardLabel")))
+        );
+    }
+
     [Fact]
     public void A_later_stages_dialog_shows_only_the_kind_of_reward_that_stage_pays()
     {
         // Stage 2 pays coins, stage 3 diamonds, stage 10 the Warden.
         using var play = new TowerPlay(stage: 0);
         play.ToLadder();
-        (bool, bool, bool, string) Reward(int stage)
+        (bool, bool, bool, string, string) Reward(int stage)
         {
             play.In(() =>
                 DialogManager.Show(
@@ -107,16 +128,18 @@ public sealed class TowerScreensTests
                     d.DiamondRewardImage.Node.ActiveSelf,
                     d.CoinRewardImage.Node.ActiveSelf,
                     d.FighterRewardImage.Node.ActiveSelf,
-                    d.RewardText.Content
+                    d.RewardText.Content,
+                    d.FighterRewardName.Content
                 );
             });
             play.Game.Tap("CloseButton");
             play.Game.Step(10);
             return shown;
         }
-        Assert.Equal((true, false, false, "Reward: 5"), Reward(2));
-        Assert.Equal((false, true, false, "Reward: 40"), Reward(1));
-        Assert.Equal((false, false, true, "Reward: "), Reward(9));
+        // The fighter first: the pooled dialog must not keep its name or portrait for the next.
+        Assert.Equal((false, false, true, "Reward: ", "WARDEN"), Reward(9));
+        Assert.Equal((true, false, false, "Reward: 5", ""), Reward(2));
+        Assert.Equal((false, true, false, "Reward: 40", ""), Reward(1));
     }
 
     [Fact]
