@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Physics;
 using Vantrel.Game.Fighters;
@@ -219,12 +220,40 @@ public sealed class BrasqTests
         var picture = Picture.Of(fight.App);
         if (Environment.GetEnvironmentVariable("VANTREL_SHOTS") is { Length: > 0 } folder)
             picture.SavePng(Path.Combine(folder, shot + ".png"));
-        // Halfway along the beam, on its axis, the white core outshines everything around it.
-        var along = (beam.startPoint.Position + beam.endPoint.Position) / 2f;
+        // Along the beam, on its axis, the white core outshines everything around it: halfway, or in a clash a
+        // quarter of the way, clear of the knot, which flares in the beam's own colour.
+        float share = shot == "beam_clash" ? 0.25f : 0.5f;
+        var along = beam.startPoint.Position + (beam.endPoint.Position - beam.startPoint.Position) * share;
         float perUnit = picture.Height / 2f / halfHeight;
         int x = (int)(picture.Width / 2f + (along.X - centre.X) * perUnit);
         int y = (int)(picture.Height / 2f - (along.Y - centre.Y) * perUnit);
         var core = picture.PixelAt(x, y);
         Assert.True(core.R > 0.9f && core.G > 0.9f && core.B > 0.9f, $"core {core}");
+    }
+
+    [Fact]
+    public void In_a_clash_each_side_of_the_knot_flares_in_its_own_beams_colour()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (playerBeam, npcBeam) = Clash(fight);
+        fight.Step(4);
+        const float halfHeight = 130f;
+        var seam = (playerBeam.endPoint.Position + npcBeam.endPoint.Position) / 2f;
+        var centre = new Vector2(seam.X, seam.Y);
+        fight.Stage.Look(centre, halfHeight);
+        var picture = Picture.Of(fight.App);
+        float perUnit = picture.Height / 2f / halfHeight;
+        // Just off the axis, where each knot's flare crosses its own beam; Kestrel's beam is blue, Brannoc's gold.
+        Color Beside(Brasq beam)
+        {
+            var knot = beam.knot!.Position;
+            int x = (int)(picture.Width / 2f + (knot.X - centre.X) * perUnit);
+            int y = (int)(picture.Height / 2f - (knot.Y + 12f - centre.Y) * perUnit);
+            return picture.PixelAt(x, y);
+        }
+        var blue = Beside(playerBeam);
+        var gold = Beside(npcBeam);
+        Assert.True(blue.B - blue.R > 0.25f, $"the player's side {blue}");
+        Assert.True(gold.R - gold.B > 0.25f, $"the computer's side {gold}");
     }
 }
