@@ -256,4 +256,68 @@ public sealed class BrasqTests
         Assert.True(blue.B - blue.R > 0.25f, $"the player's side {blue}");
         Assert.True(gold.R - gold.B > 0.25f, $"the computer's side {gold}");
     }
+
+    /// <summary>How the player works the push key during a clash, in wall-clock time.</summary>
+    public enum Pushing
+    {
+        None,
+        FastTaps,
+        HeldDown,
+    }
+
+    // As the window plays it: the key's events arrive by the wall clock, taps shorter than a frame and key repeat
+    // included, and the game steps by the window's own pacer.
+    [Theory]
+    [InlineData(Pushing.FastTaps, true)]
+    [InlineData(Pushing.None, false)]
+    [InlineData(Pushing.HeldDown, false)]
+    public void In_a_clash_at_the_windows_pace_fast_tapping_wins_and_no_tapping_loses(Pushing pushing, bool playerWins)
+    {
+        const long millis = 1_000_000;
+        const long tapEvery = 110 * millis,
+            tapDown = 15 * millis,
+            repeatDelay = 500 * millis,
+            repeatEvery = 33 * millis,
+            giveUp = 12_000 * millis;
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        Clash(fight);
+        BaseCharacter loser = playerWins ? n : p;
+        var loserUltimate = loser.currentState;
+        var pacer = new Vantrel.Desktop.FramePacer(1_000_000_000L / Vantrel.Engine.Timing.Clock.FrameRate);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long Now() => (long)(clock.Elapsed.TotalMilliseconds * millis);
+        long nextTap = 0,
+            nextRepeat = repeatDelay;
+        bool down = false;
+        if (pushing == Pushing.HeldDown)
+            fight.Game.Hold(Key.J);
+        while (loser.currentState == loserUltimate)
+        {
+            long now = Now();
+            Assert.True(now < giveUp, "the clash never ends");
+            if (pushing == Pushing.FastTaps && !down && now >= nextTap)
+            {
+                fight.Game.Hold(Key.J);
+                down = true;
+            }
+            else if (pushing == Pushing.FastTaps && down && now >= nextTap + tapDown)
+            {
+                fight.Game.Release(Key.J);
+                down = false;
+                nextTap += tapEvery;
+            }
+            else if (pushing == Pushing.HeldDown && now >= nextRepeat)
+            {
+                fight.App.Input.Queue(new KeyEvent(Key.J, true, Repeat: true));
+                nextRepeat += repeatEvery;
+            }
+            int steps = pacer.TakeDueSteps(now);
+            for (int i = 0; i < steps && loser.currentState == loserUltimate; i++)
+                fight.Step();
+            Thread.Sleep(TimeSpan.FromMilliseconds(1));
+        }
+        Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_LOSE, ((IHitState)loser.currentState).hitData!.index);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
 }
