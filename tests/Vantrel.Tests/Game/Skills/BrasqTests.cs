@@ -320,4 +320,79 @@ public sealed class BrasqTests
         Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_LOSE, ((IHitState)loser.currentState).hitData!.index);
         Assert.Equal(0, fight.App.Log.ErrorCount);
     }
+
+    public static TheoryData<bool, bool, bool> BeamCasts()
+    {
+        var data = new TheoryData<bool, bool, bool>();
+        foreach (bool player in new[] { true, false })
+        foreach (bool faceLeft in new[] { false, true })
+        foreach (bool inAir in new[] { false, true })
+            data.Add(player, faceLeft, inAir);
+        return data;
+    }
+
+    /// <summary>The caster on the side that makes it face the way asked, on the floor or up in the air; then its move.</summary>
+    private static void CastBeam(FightStage fight, BaseCharacter caster, bool faceLeft, bool inAir)
+    {
+        var victim = caster._oppenent!;
+        using (fight.App.Enter())
+        {
+            float left = Math.Min(caster.Node.Position.X, victim.Node.Position.X),
+                right = Math.Max(caster.Node.Position.X, victim.Node.Position.X),
+                floor = victim.Node.Position.Y;
+            caster.Node.Position = new Vector3(faceLeft ? right : left, floor + (inAir ? 70f : 0f), 0f);
+            victim.Node.Position = new Vector3(faceLeft ? left : right, floor, 0f);
+        }
+        if (caster is PlayerControl)
+            PlayerUltimate(fight);
+        else
+            using (fight.App.Enter())
+                NpcUltimate(fight);
+    }
+
+    /// <summary>Six hits land on the victim while the move lasts, and the caster stands idle after it.</summary>
+    private static void AssertBeamLands(FightStage fight, BaseCharacter caster)
+    {
+        var victim = caster._oppenent!;
+        var ultimate = caster.currentState;
+        int hits = 0,
+            hp = victim.HP;
+        for (int frame = 0; caster.currentState == ultimate && frame < 150; frame++)
+        {
+            fight.Step();
+            hits += victim.HP < hp ? 1 : 0;
+            hp = victim.HP;
+        }
+        Assert.Equal(6, hits);
+        Assert.Same(caster.idleState, caster.currentState);
+    }
+
+    [Theory]
+    [MemberData(nameof(BeamCasts))]
+    public void A_beam_from_either_side_facing_either_way_on_the_floor_or_in_the_air_lands_and_leaves_nothing_in_play(
+        bool byPlayer,
+        bool faceLeft,
+        bool inAir
+    )
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        BaseCharacter caster = byPlayer ? fight.Player : fight.Npc;
+        BaseCharacter other = caster._oppenent!;
+        string template = caster.currentPowerData.ultimateMoveData.projectile.prefab!;
+        CastBeam(fight, caster, faceLeft, inAir);
+        AssertBeamLands(fight, caster);
+        fight.Game.StepSeconds(10f);
+        var pool = fight.Stage.EffectPool();
+        Assert.Equal(0, pool.Find(template)?.SpawnedCount ?? 0);
+        // The same pooled beam, fired by the other fighter, grows from that fighter and lands on this one.
+        using (fight.App.Enter())
+            other.currentPowerData.ultimateMoveData.projectile.prefab = template;
+        fight.Game.StepUntil(
+            () => other.currentState == other.idleState && caster.currentState == caster.idleState,
+            5f
+        );
+        CastBeam(fight, other, !faceLeft, false);
+        AssertBeamLands(fight, other);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
 }
