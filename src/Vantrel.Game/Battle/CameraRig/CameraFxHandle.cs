@@ -288,6 +288,8 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
         var at = _trans.Position;
         burst.Position = new Vector3(at.X, at.Y - CutInEffectDrop, 0f);
         EffectLook.TintOf(burst, _cutInTint);
+        // Made outside the pool, so it ends on its own timer rather than by a return to the pool.
+        Vantrel.Game.Skills.TimedDestroy.After(burst, burst.GetComponent<AutoDestroyFX>()?.lifeTime ?? FlashSeconds);
     }
 
     public void ShowFlash(bool isShow)
