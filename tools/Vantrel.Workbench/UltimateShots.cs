@@ -33,8 +33,9 @@ public static class UltimateShots
             for (int m = 0; m < Moments.Length; m++)
             {
                 int moment = m;
+                // The beam is a skill of its own: its stills sit with the other skills' strips.
                 yield return new Shot(
-                    Folder,
+                    variant == Beam ? "skills" : Folder,
                     $"{variant}_{who}_{Moments[m]}",
                     game => Variant(game, variant, player, moment)
                 );
