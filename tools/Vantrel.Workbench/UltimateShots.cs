@@ -10,7 +10,7 @@ using Vantrel.Playtest;
 namespace Vantrel.Workbench;
 
 /// <summary>
-/// The ultimate moves in a real battle: for the aimed shot, the volley and the burst, a strip of four moments (the
+/// The ultimate moves in a real battle: for the beam, the aimed shot, the volley and the burst, a strip of four moments (the
 /// wind-up in its cut-in, the launch, the flight and the hit), cast by the player rightward and by the computer
 /// leftward; and the beam clash, just met and pushed.
 /// </summary>
@@ -19,26 +19,31 @@ public static class UltimateShots
     private const string Folder = "ultimates";
     private static readonly Vector3 Hands = new(30f, 8f, 0f);
 
+    /// <summary>The plain ultimate with the fighter's own beam, as its record gives it.</summary>
+    private const string Beam = "beam";
+
     private static readonly string[] Moments = ["1_windup", "2_launch", "3_flight", "4_hit"];
 
     public static IEnumerable<Shot> All()
     {
-        foreach (var variant in new[] { "S1", "S2", "S3" })
+        foreach (var variant in new[] { Beam, "S1", "S2", "S3" })
         foreach (bool player in new[] { true, false })
         {
             string who = player ? "player_right" : "npc_left";
             for (int m = 0; m < Moments.Length; m++)
             {
                 int moment = m;
+                // The beam is a skill of its own: its stills sit with the other skills' strips.
                 yield return new Shot(
-                    Folder,
+                    variant == Beam ? "skills" : Folder,
                     $"{variant}_{who}_{Moments[m]}",
                     game => Variant(game, variant, player, moment)
                 );
             }
         }
         yield return new Shot(Folder, "clash_met", game => Clash(game, pushes: 0));
-        yield return new Shot(Folder, "clash_pushed", game => Clash(game, pushes: 14));
+        yield return new Shot(Folder, "clash_pushed", game => Clash(game, pushes: 5));
+        yield return new Shot(Folder, "clash_won", game => Clash(game, pushes: 14));
     }
 
     private static void Give(CharacterInfo level, string variant)
@@ -102,25 +107,37 @@ public static class UltimateShots
         var (player, npc) = Battle(game);
         var caster = playerCasts ? player : npc;
         var victim = caster._oppenent!;
+        float launch = 1.0f;
         using (game.App.Enter())
         {
-            Give(caster.levelPowerInfo[1], variant);
-            caster.PowerUpLevel();
+            if (variant == Beam)
+                launch = caster.currentPowerData.ultimateMoveData.projectile.timeCreate;
+            else
+            {
+                Give(caster.levelPowerInfo[1], variant);
+                caster.PowerUpLevel();
+            }
             caster.KI = 70f;
             caster.ChangeState(caster.ultimateMoveState!);
         }
-        float launch = 1.0f;
         switch (moment)
         {
             case 0:
-                game.StepSeconds(0.75f);
+                game.StepSeconds(launch - 0.25f);
                 break;
             case 1:
                 game.StepSeconds(launch + 0.07f);
                 break;
             case 2:
                 // The orb swells in place before it flies; the blasts are off at once.
-                game.StepSeconds(launch + (variant == "S1" ? 0.55f : 0.14f));
+                game.StepSeconds(
+                    launch
+                        + (
+                            variant == "S1" ? 0.55f
+                            : variant == Beam ? 0.2f
+                            : 0.14f
+                        )
+                );
                 break;
             default:
                 int hp = victim.HP;

@@ -15,6 +15,7 @@ public sealed unsafe class SdlDrawer : IDisposable
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<Texture, Uploaded> _textures = [];
     private readonly List<Texture> _released = [];
+    private readonly TurnedQuadSplitter _splitter = new();
 
     private readonly record struct Uploaded(nint Handle, int Version);
 
@@ -49,6 +50,12 @@ public sealed unsafe class SdlDrawer : IDisposable
                     : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
                 SDL_SetRenderTextureAddressMode(_renderer, address, address);
                 SetClip(batch.Clip);
+                if (TurnedQuadSplitter.Needed(vertices, indices, batch))
+                {
+                    _splitter.Split(vertices, indices, batch, new PixelRect(0, 0, list.PixelWidth, list.PixelHeight));
+                    DrawPieces(texture);
+                    continue;
+                }
                 SDL_RenderGeometry(
                     _renderer,
                     texture,
@@ -61,6 +68,22 @@ public sealed unsafe class SdlDrawer : IDisposable
         }
         SDL_SetRenderClipRect(_renderer, null);
         FreeReleased();
+    }
+
+    private void DrawPieces(SDL_Texture* texture)
+    {
+        if (_splitter.IndexCount == 0)
+            return;
+        fixed (DrawVertex* pieces = _splitter.Vertices)
+        fixed (int* order = _splitter.Indices)
+            SDL_RenderGeometry(
+                _renderer,
+                texture,
+                (SDL_Vertex*)pieces,
+                _splitter.VertexCount,
+                order,
+                _splitter.IndexCount
+            );
     }
 
     /// <summary>The picture drawn so far, as RGBA bytes, rows top down. Read it before presenting.</summary>

@@ -52,7 +52,7 @@ public sealed class Brasq : BaseSkill
     /// The knot sits this far back inside its own beam, so that where two beams meet each shows its own colour up
     /// to the seam instead of the two adding up to white.
     /// </summary>
-    public const float KnotInset = 9f;
+    public const float KnotInset = 14f;
 
     public float currentDistance;
     public float moveDirection = 1f;

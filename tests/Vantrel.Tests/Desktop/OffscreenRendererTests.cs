@@ -113,4 +113,42 @@ public sealed class OffscreenRendererTests
         using var bitmap = SkiaSharp.SKBitmap.Decode(folder.File("white.png"));
         Assert.Equal((Size, (SkiaSharp.SKColor)0xFFFFFFFF), (bitmap.Width, bitmap.GetPixel(3, 3)));
     }
+
+    // A close-up draws large effects from large textures; turned, those once vanished without a word.
+    [Theory]
+    [InlineData(4096, 540, 0.3f)]
+    [InlineData(2048, 560, 0.785f)]
+    [InlineData(64, 560, 0.2f)]
+    public void A_large_turned_quad_with_a_large_texture_is_drawn_whole(int textureSize, int side, float turn)
+    {
+        const int picture = 800;
+        var pixels = new byte[textureSize * textureSize * 4];
+        Array.Fill(pixels, (byte)255);
+        var texture = new Texture("big", textureSize, textureSize, pixels);
+        var list = new DrawList();
+        list.Begin(picture, picture);
+        var centre = new Vector2(picture / 2f);
+        var rotation = Matrix3x2.CreateRotation(turn);
+        Vector2 Corner(float x, float y) => centre + Vector2.Transform(new Vector2(x, y) * (side / 2f), rotation);
+        list.AddQuad(
+            texture,
+            BlendMode.Additive,
+            Corner(-1, -1),
+            Corner(1, -1),
+            Corner(1, 1),
+            Corner(-1, 1),
+            new(0, 0),
+            new(1, 0),
+            new(1, 1),
+            new(0, 1),
+            Color.White
+        );
+        using var renderer = new OffscreenRenderer(picture, picture);
+        var drawn = renderer.Render(list);
+        int lit = 0;
+        for (int i = 0; i < drawn.Length; i += 4)
+            lit += drawn[i] > 128 ? 1 : 0;
+        // Whole and without seams: the lit area is the quad's own, to a pixel's width along its edges.
+        Assert.InRange(lit, side * side - 4 * side, side * side + 4 * side);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Fighters.Effects;
 
 namespace Vantrel.Game.Battle.CameraRig;
 
@@ -34,6 +35,9 @@ public static class BattleCameraLayout
         sheet.SortingLayer = FlashSortingLayer;
         shakeNode.GetComponent<CameraShake>()!.FlashFX = sheet;
         var fx = new Node("CutsceneFX", rig);
+        string cutIn = EffectTemplates.PathOf(CameraFxHandle.CutInEffect);
+        if (rig.App.Resources.HasTemplate(cutIn))
+            rig.App.Resources.Instantiate(cutIn, fx);
         fx.SetActive(false);
         var handle = rig.AddComponent<CameraFxHandle>();
         handle.CutsceneBG = dark;

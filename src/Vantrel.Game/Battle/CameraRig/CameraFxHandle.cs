@@ -9,6 +9,7 @@ using Vantrel.Game.Battle.Tutorial;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle.CameraRig;
@@ -167,6 +168,19 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
 
     // ----- the ultimate's cut-in -----
 
+    /// <summary>The cut-in's own effect (under <see cref="CutsceneFX"/>) and the burst its launch throws out.</summary>
+    public const string CutInEffect = "CutIn",
+        CutInLaunchEffect = "CutInLaunch";
+
+    /// <summary>A flash this soon after the cut-in began is the aimed shot taking shape, not a launch.</summary>
+    public const float LaunchAfterSeconds = 0.1f;
+
+    /// <summary>The cut-in's effect sits this far under the view's centre, on the caster's chest.</summary>
+    public const float CutInEffectDrop = 22f;
+
+    private Color _cutInTint = Color.White;
+    private double _cutInStartedAt;
+
     public void StartSkillCutscene(Node fighter)
     {
         if (mOnSkillCutscene || !GameDataManager.I.IsCutsceneOn)
@@ -176,7 +190,15 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
             Tweens.Kill(CutsceneBG);
             CutsceneBG.TweenFade(1f, 0.2f);
         }
-        CutsceneFX?.SetActive(true);
+        // The cut-in glows in the caster's own Ki colour.
+        _cutInTint = fighter.GetComponent<BaseCharacter>()?.currentPowerData.kiColor ?? Color.White;
+        _cutInStartedAt = Time.Time;
+        if (CutsceneFX != null)
+        {
+            foreach (var effect in CutsceneFX.Children)
+                EffectLook.TintOf(effect, _cutInTint);
+            CutsceneFX.SetActive(true);
+        }
         mOnSkillCutscene = true;
         var at = fighter.Position;
         _trans.Position = new Vector3(at.X, at.Y + CutInLift, RigZ);
@@ -244,15 +266,30 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
             LightImpact();
     }
 
-    /// <summary>The view goes white for an instant and fades back.</summary>
+    /// <summary>The view goes white for an instant and fades back; out of a cut-in, a burst flies across the view.</summary>
     public void Flash()
     {
+        if (mOnSkillCutscene && Time.Time - _cutInStartedAt > LaunchAfterSeconds)
+            LaunchBurst();
         var flash = shake.FlashFX;
         if (flash == null)
             return;
         Tweens.Kill(flash);
         flash.Color = Color.White.WithAlpha(FlashAlpha);
         flash.TweenFade(0f, FlashSeconds);
+    }
+
+    private void LaunchBurst()
+    {
+        string path = EffectTemplates.PathOf(CutInLaunchEffect);
+        if (!App.Resources.HasTemplate(path))
+            return;
+        var burst = App.Resources.Instantiate(path);
+        var at = _trans.Position;
+        burst.Position = new Vector3(at.X, at.Y - CutInEffectDrop, 0f);
+        EffectLook.TintOf(burst, _cutInTint);
+        // Made outside the pool, so it ends on its own timer rather than by a return to the pool.
+        Vantrel.Game.Skills.TimedDestroy.After(burst, burst.GetComponent<AutoDestroyFX>()?.lifeTime ?? FlashSeconds);
     }
 
     public void ShowFlash(bool isShow)

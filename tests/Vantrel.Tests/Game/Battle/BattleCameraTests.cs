@@ -161,4 +161,34 @@ public sealed class BattleCameraTests
         Assert.Equal(new Vector3(40, 10 + CameraFxHandle.CutInLift, CameraFxHandle.RigZ), rig.Handle.Node.Position);
         Assert.Equal(CameraFxHandle.CutInSize, rig.Handle.mainCamera.OrthographicSize);
     }
+
+    [Fact]
+    public void A_flash_out_of_a_running_cut_in_throws_the_launch_burst_and_one_as_it_opens_does_not()
+    {
+        using var rig = new Rig();
+        rig.Game.Step(2);
+        int Bursts() =>
+            rig
+                .Handle.Node.Scene.AllNodes()
+                .Count(node => node.Name == CameraFxHandle.CutInLaunchEffect && !node.IsDestroyed);
+        using (rig.Game.App.Enter())
+        {
+            Vantrel.Game.Core.Profile.GameDataManager.I.IsCutsceneOn = true;
+            rig.Handle.StartSkillCutscene(rig.P1);
+            Assert.True(rig.Handle.CutsceneFX!.ActiveSelf);
+            Assert.NotEmpty(rig.Handle.CutsceneFX.Children);
+            // The aimed shot flashes as its orb takes shape, at the very start of the cut-in.
+            rig.Handle.Flash();
+        }
+        Assert.Equal(0, Bursts());
+        rig.Game.Step(6);
+        using (rig.Game.App.Enter())
+            rig.Handle.Flash();
+        Assert.Equal(1, Bursts());
+        // The burst goes by itself; the ended cut-in takes its own effect out of view.
+        using (rig.Game.App.Enter())
+            rig.Handle.EndSkillCutscene();
+        rig.Game.StepSeconds(1f);
+        Assert.Equal((0, false), (Bursts(), rig.Handle.CutsceneFX!.ActiveSelf));
+    }
 }

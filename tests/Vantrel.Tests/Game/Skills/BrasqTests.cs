@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Physics;
 using Vantrel.Game.Fighters;
@@ -219,12 +220,179 @@ public sealed class BrasqTests
         var picture = Picture.Of(fight.App);
         if (Environment.GetEnvironmentVariable("VANTREL_SHOTS") is { Length: > 0 } folder)
             picture.SavePng(Path.Combine(folder, shot + ".png"));
-        // Halfway along the beam, on its axis, the white core outshines everything around it.
-        var along = (beam.startPoint.Position + beam.endPoint.Position) / 2f;
+        // Along the beam, on its axis, the white core outshines everything around it: halfway, or in a clash a
+        // quarter of the way, clear of the knot, which flares in the beam's own colour.
+        float share = shot == "beam_clash" ? 0.25f : 0.5f;
+        var along = beam.startPoint.Position + (beam.endPoint.Position - beam.startPoint.Position) * share;
         float perUnit = picture.Height / 2f / halfHeight;
         int x = (int)(picture.Width / 2f + (along.X - centre.X) * perUnit);
         int y = (int)(picture.Height / 2f - (along.Y - centre.Y) * perUnit);
         var core = picture.PixelAt(x, y);
         Assert.True(core.R > 0.9f && core.G > 0.9f && core.B > 0.9f, $"core {core}");
+    }
+
+    [Fact]
+    public void In_a_clash_each_side_of_the_knot_flares_in_its_own_beams_colour()
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        var (playerBeam, npcBeam) = Clash(fight);
+        fight.Step(4);
+        const float halfHeight = 130f;
+        var seam = (playerBeam.endPoint.Position + npcBeam.endPoint.Position) / 2f;
+        var centre = new Vector2(seam.X, seam.Y);
+        fight.Stage.Look(centre, halfHeight);
+        var picture = Picture.Of(fight.App);
+        float perUnit = picture.Height / 2f / halfHeight;
+        // Just off the axis, where each knot's flare crosses its own beam; Kestrel's beam is blue, Brannoc's gold.
+        Color Beside(Brasq beam)
+        {
+            var knot = beam.knot!.Position;
+            int x = (int)(picture.Width / 2f + (knot.X - centre.X) * perUnit);
+            int y = (int)(picture.Height / 2f - (knot.Y + 12f - centre.Y) * perUnit);
+            return picture.PixelAt(x, y);
+        }
+        var blue = Beside(playerBeam);
+        var gold = Beside(npcBeam);
+        Assert.True(blue.B - blue.R > 0.25f, $"the player's side {blue}");
+        Assert.True(gold.R - gold.B > 0.25f, $"the computer's side {gold}");
+    }
+
+    /// <summary>How the player works the push key during a clash, in wall-clock time.</summary>
+    public enum Pushing
+    {
+        None,
+        FastTaps,
+        HeldDown,
+    }
+
+    // As the window plays it: the key's events arrive by the wall clock, taps shorter than a frame and key repeat
+    // included, and the game steps by the window's own pacer.
+    [Theory]
+    [InlineData(Pushing.FastTaps, true)]
+    [InlineData(Pushing.None, false)]
+    [InlineData(Pushing.HeldDown, false)]
+    public void In_a_clash_at_the_windows_pace_fast_tapping_wins_and_no_tapping_loses(Pushing pushing, bool playerWins)
+    {
+        const long millis = 1_000_000;
+        const long tapEvery = 110 * millis,
+            tapDown = 15 * millis,
+            repeatDelay = 500 * millis,
+            repeatEvery = 33 * millis,
+            giveUp = 12_000 * millis;
+        using var fight = FightStage.Open(gap: Gap);
+        var (p, n) = (fight.Player, fight.Npc);
+        Clash(fight);
+        BaseCharacter loser = playerWins ? n : p;
+        var loserUltimate = loser.currentState;
+        var pacer = new Vantrel.Desktop.FramePacer(1_000_000_000L / Vantrel.Engine.Timing.Clock.FrameRate);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long Now() => (long)(clock.Elapsed.TotalMilliseconds * millis);
+        long nextTap = 0,
+            nextRepeat = repeatDelay;
+        bool down = false;
+        if (pushing == Pushing.HeldDown)
+            fight.Game.Hold(Key.J);
+        while (loser.currentState == loserUltimate)
+        {
+            long now = Now();
+            Assert.True(now < giveUp, "the clash never ends");
+            if (pushing == Pushing.FastTaps && !down && now >= nextTap)
+            {
+                fight.Game.Hold(Key.J);
+                down = true;
+            }
+            else if (pushing == Pushing.FastTaps && down && now >= nextTap + tapDown)
+            {
+                fight.Game.Release(Key.J);
+                down = false;
+                nextTap += tapEvery;
+            }
+            else if (pushing == Pushing.HeldDown && now >= nextRepeat)
+            {
+                fight.App.Input.Queue(new KeyEvent(Key.J, true, Repeat: true));
+                nextRepeat += repeatEvery;
+            }
+            int steps = pacer.TakeDueSteps(now);
+            for (int i = 0; i < steps && loser.currentState == loserUltimate; i++)
+                fight.Step();
+            Thread.Sleep(TimeSpan.FromMilliseconds(1));
+        }
+        Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_LOSE, ((IHitState)loser.currentState).hitData!.index);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
+    }
+
+    public static TheoryData<bool, bool, bool> BeamCasts()
+    {
+        var data = new TheoryData<bool, bool, bool>();
+        foreach (bool player in new[] { true, false })
+        foreach (bool faceLeft in new[] { false, true })
+        foreach (bool inAir in new[] { false, true })
+            data.Add(player, faceLeft, inAir);
+        return data;
+    }
+
+    /// <summary>The caster on the side that makes it face the way asked, on the floor or up in the air; then its move.</summary>
+    private static void CastBeam(FightStage fight, BaseCharacter caster, bool faceLeft, bool inAir)
+    {
+        var victim = caster._oppenent!;
+        using (fight.App.Enter())
+        {
+            float left = Math.Min(caster.Node.Position.X, victim.Node.Position.X),
+                right = Math.Max(caster.Node.Position.X, victim.Node.Position.X),
+                floor = victim.Node.Position.Y;
+            caster.Node.Position = new Vector3(faceLeft ? right : left, floor + (inAir ? 70f : 0f), 0f);
+            victim.Node.Position = new Vector3(faceLeft ? left : right, floor, 0f);
+        }
+        if (caster is PlayerControl)
+            PlayerUltimate(fight);
+        else
+            using (fight.App.Enter())
+                NpcUltimate(fight);
+    }
+
+    /// <summary>Six hits land on the victim while the move lasts, and the caster stands idle after it.</summary>
+    private static void AssertBeamLands(FightStage fight, BaseCharacter caster)
+    {
+        var victim = caster._oppenent!;
+        var ultimate = caster.currentState;
+        int hits = 0,
+            hp = victim.HP;
+        for (int frame = 0; caster.currentState == ultimate && frame < 150; frame++)
+        {
+            fight.Step();
+            hits += victim.HP < hp ? 1 : 0;
+            hp = victim.HP;
+        }
+        Assert.Equal(6, hits);
+        Assert.Same(caster.idleState, caster.currentState);
+    }
+
+    [Theory]
+    [MemberData(nameof(BeamCasts))]
+    public void A_beam_from_either_side_facing_either_way_on_the_floor_or_in_the_air_lands_and_leaves_nothing_in_play(
+        bool byPlayer,
+        bool faceLeft,
+        bool inAir
+    )
+    {
+        using var fight = FightStage.Open(gap: Gap);
+        BaseCharacter caster = byPlayer ? fight.Player : fight.Npc;
+        BaseCharacter other = caster._oppenent!;
+        string template = caster.currentPowerData.ultimateMoveData.projectile.prefab!;
+        CastBeam(fight, caster, faceLeft, inAir);
+        AssertBeamLands(fight, caster);
+        fight.Game.StepSeconds(10f);
+        var pool = fight.Stage.EffectPool();
+        Assert.Equal(0, pool.Find(template)?.SpawnedCount ?? 0);
+        // The same pooled beam, fired by the other fighter, grows from that fighter and lands on this one.
+        using (fight.App.Enter())
+            other.currentPowerData.ultimateMoveData.projectile.prefab = template;
+        fight.Game.StepUntil(
+            () => other.currentState == other.idleState && caster.currentState == caster.idleState,
+            5f
+        );
+        CastBeam(fight, other, !faceLeft, false);
+        AssertBeamLands(fight, other);
+        Assert.Equal(0, fight.App.Log.ErrorCount);
     }
 }
