@@ -111,6 +111,29 @@ public sealed class CollectionTests
 
         public bool Owns(string fighter) => In(() => DataManager.I.IsUnlockCharacter(fighter));
 
+        /// <summary>From the main menu into versus, where each fighter is tapped in the grid and taken as the player's.</summary>
+        public void PickInVersus(params string[] fighters)
+        {
+            Play.Tap("VersusButton");
+            Play.Step(3);
+            Play.Tap("ContinueButton");
+            Play.Step(3);
+            var menu = In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+            foreach (string fighter in fighters)
+            {
+                int index = In(() => ConfigDataManager.configFighter!.records.FindIndex(r => r.name == fighter));
+                var cell = In(() => menu.mCharacterUIList.Single(c => c.FighterIndex == index));
+                Play.Touch(In(() => UiQuery.CenterPixel(Play.App, cell.Node)));
+                Play.Step(2);
+                Assert.Same(cell, In(() => menu.mCurrentFighterUI));
+                Assert.True(In(() => menu.ChooseButton.Node.ActiveSelf), $"{fighter} cannot be chosen");
+            }
+            Play.Tap("ChooseButton");
+            Play.Step(2);
+            int last = In(() => ConfigDataManager.configFighter!.records.FindIndex(r => r.name == fighters[^1]));
+            Assert.Equal(last, In(() => GameManager.I.player));
+        }
+
         public void Dispose() => Play.Dispose();
     }
 
@@ -154,6 +177,7 @@ public sealed class CollectionTests
         game.Play.Boot().UntilMainMenu();
         Assert.True(game.Owns("cinder") && game.Owns("halcyon"));
         Assert.Equal((0, 0), game.In(() => (DataManager.I.quelt, DataManager.I.diamond)));
+        game.PickInVersus("cinder", "halcyon");
     }
 
     [Fact]
@@ -210,6 +234,7 @@ public sealed class CollectionTests
             (5, 10),
             game.In(() => (DataManager.I.saveData.hoodAdsWatched, DataManager.I.saveData.gotaAdsWatched))
         );
+        game.PickInVersus("pipit", "hood");
     }
 
     [Fact]
