@@ -18,6 +18,10 @@ public static class SelectModeMenuLayout
     private const float RowHeight = 50f;
     private const float RowGap = 8f;
 
+    /// <summary>The height of the reward and difficulty wells, and the room between them.</summary>
+    private const float WellHeight = 84f;
+    private const float FootGap = 12f;
+
     /// <summary>The modes in the order of <see cref="GameMode"/>, with their emblems and card names.</summary>
     private static readonly (string Button, string Icon, string Label, string Name)[] Modes =
     [
@@ -88,18 +92,21 @@ public static class SelectModeMenuLayout
         menu.RuleText.RectTransform.Span(new(0, 0), new(1, 1), new(Theme.Padding + 112, 150, Theme.Padding, 92));
         menu.RuleText.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0f) };
 
+        // The reward and the difficulty share the card's foot half and half, each with its caption above it, so
+        // that neither runs into the other on a narrow window.
         var rewards = UiKit.Inset(card.Node, "Reward");
         rewards.RectTransform.Span(
             new(0, 0),
-            new(0.55f, 0),
-            new(Theme.Padding, Theme.Padding, 0, -(Theme.Padding + 84))
+            new(0.5f, 0),
+            new(Theme.Padding, Theme.Padding, FootGap / 2, -(Theme.Padding + WellHeight))
         );
-        var caption = UiKit.Body(rewards.Node, "RewardLabel", "REWARD", Theme.LabelSize);
-        caption.RectTransform.Span(new(0, 0), new(0.5f, 1), new(18, 2, 0, 2));
+        var caption = UiKit.Body(rewards.Node, "RewardLabel", "REWARD", Theme.SmallSize);
+        caption.RectTransform.Place(new(0, 1), new(90, 22), new(4, 2), new(0, 0));
         caption.Bold = true;
-        caption.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
+        caption.Color = Theme.MutedText;
+        caption.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
         var stage = UiKit.Body(rewards.Node, "TopTowerRewardText", "FOR CLEARING THIS STAGE", Theme.SmallSize);
-        stage.RectTransform.Place(new(0, 1), new(320, 22), new(4, 2), new(0, 0));
+        stage.RectTransform.Place(new(0, 1), new(260, 22), new(84, 2), new(0, 0));
         stage.Bold = true;
         stage.Color = Theme.MutedText;
         stage.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
@@ -108,7 +115,7 @@ public static class SelectModeMenuLayout
         menu.DiamondRewardText = RewardRow(rewards.Node, "DiamondReward", "diamond");
         var portrait = UiKit
             .Rect(rewards.Node, "FighterReward")
-            .Place(new(1, 0.5f), new(76, 76), new(-12, 0), new(1, 0.5f));
+            .Place(new(0, 0.5f), new(76, 76), new(14, 0), new(0, 0.5f));
         menu.FighterReward = portrait.Node.AddComponent<Image>();
         menu.FighterReward.PreserveAspect = true;
         menu.FighterReward.RaycastTarget = false;
@@ -118,7 +125,11 @@ public static class SelectModeMenuLayout
             .ToArray();
         var difficulty = UiKit
             .Rect(card.Node, "DifficultyButton")
-            .Place(new(1, 0), new(230, 84), new(-Theme.Padding, Theme.Padding), new(1, 0));
+            .Span(
+                new(0.5f, 0),
+                new(1, 0),
+                new(FootGap / 2, Theme.Padding, Theme.Padding, -(Theme.Padding + WellHeight))
+            );
         var well = UiKit.Inset(difficulty.Node, "Well");
         well.RectTransform.Stretch();
         var face = UiKit.Rect(difficulty.Node, "Face").Span(Vector2.Zero, Vector2.One, new(14, 8, 14, 8));
@@ -144,7 +155,7 @@ public static class SelectModeMenuLayout
 
     private static Text RewardRow(Node parent, string name, string icon)
     {
-        var row = UiKit.Rect(parent, name + "Row").Span(new(0.45f, 0), new(1, 1), new(0, 4, 12, 4));
+        var row = UiKit.Rect(parent, name + "Row").Span(new(0, 0), new(1, 1), new(14, 4, 12, 4));
         var mark = UiKit.Picture(row.Node, "Icon", icon, 40);
         mark.RectTransform.Place(new(0, 0.5f), new(40, 40), Vector2.Zero, new(0, 0.5f));
         var text = UiKit.Body(row.Node, name + "Text", "x 0", Theme.TitleSize);
