@@ -19,7 +19,7 @@ public static class SelectFighterMenuLayout
     private const float SideWidth = 250f;
 
     /// <summary>Where the shown fighters' names sit, clear of the tallest headgear.</summary>
-    private const float NameHeight = 372f;
+    private const float NameHeight = 345f;
 
     public static Node Build()
     {

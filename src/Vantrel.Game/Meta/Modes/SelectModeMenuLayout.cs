@@ -42,7 +42,8 @@ public static class SelectModeMenuLayout
         UiKit.Shade(node).Color = Theme.Ink.WithAlpha(0.35f);
 
         menu.PopupTitle = UiKit.Heading(node, "PopupTitle", "VERSUS MODE");
-        menu.PopupTitle.RectTransform.Place(new(0, 1), new(560, 56), new(28, -20), new(0, 1));
+        // The title ends where the balances begin, and shrinks to fit there on a narrow window.
+        menu.PopupTitle.RectTransform.Span(new(0, 1), new(1, 1), new(28, -76, 376, 20));
         menu.PopupTitle.Style = Theme.HeadingStyle with { Alignment = new Alignment(0f, 0.5f) };
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(node);
 
