@@ -133,7 +133,12 @@ public static class SelectModeMenuLayout
             );
         var well = UiKit.Inset(difficulty.Node, "Well");
         well.RectTransform.Stretch();
-        var face = UiKit.Rect(difficulty.Node, "Face").Span(Vector2.Zero, Vector2.One, new(14, 8, 14, 8));
+        // A chevron says that a tap moves on to the next difficulty.
+        var next = UiKit.Picture(difficulty.Node, "Next", "back", 26);
+        next.RectTransform.Place(new(1, 0.5f), new(26, 26), new(-18, 0), new(0.5f, 0.5f));
+        next.Node.LocalScale = new Vector3(-1, 1, 1);
+        next.Color = Theme.Cyan;
+        var face = UiKit.Rect(difficulty.Node, "Face").Span(Vector2.Zero, Vector2.One, new(24, 8, 36, 8));
         var faceImage = face.Node.AddComponent<Image>();
         faceImage.Sprite = menu.DifficultSprites[0];
         faceImage.PreserveAspect = true;
