@@ -360,6 +360,34 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_fighter_that_cannot_be_had_says_so_in_the_fighter_menu_and_on_its_card()
+    {
+        using var game = new Game();
+        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = FighterUnlocks.NotForSale);
+        game.Play.Tap("ArcadeButton");
+        game.Play.Step(3);
+        game.Play.Tap("ContinueButton");
+        game.Play.Step(3);
+        var menu = game.In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        var cinder = game.In(() => menu.mCharacterUIList.Single(c => c.FighterIndex == 4));
+        game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, cinder.Node)));
+        game.Play.Step(3);
+        Assert.Equal("Cinder cannot be unlocked.", game.Message());
+        game.Dismiss();
+        Assert.NotSame(cinder, game.In(() => menu.mCurrentFighterUI));
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+
+        game.OpenCollection();
+        game.TapCard("cinder");
+        Assert.Equal("Cinder cannot be unlocked.", game.Message());
+        game.Dismiss();
+        Assert.False(game.Owns("cinder"));
+    }
+
+    [Fact]
     public void The_way_to_the_tower_from_a_tower_fighter_keeps_the_main_menu_beneath()
     {
         using var game = new Game();
