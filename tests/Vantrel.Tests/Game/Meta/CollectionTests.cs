@@ -95,6 +95,10 @@ public sealed class CollectionTests
                 }
             );
 
+        /// <summary>The heading of the option dialog on view.</summary>
+        public string? OptionTitle() =>
+            In(() => (DialogManager.CurrentDialog() as MessageWithOptionDialog)?.Title?.Content);
+
         public void Dismiss(string button = "OkButton")
         {
             Play.Tap(button);
@@ -196,6 +200,7 @@ public sealed class CollectionTests
         // Closed early, then no video ready: nothing moves.
         game.TapCard("hood");
         Assert.Equal(FighterUnlocks.WatchToUnlockMessage, game.Message());
+        Assert.Equal(MessageWithOptionDialog.OfferTitle, game.OptionTitle());
         game.Dismiss("OptionButton");
         game.Do(game.Video.CloseEarly);
         game.Play.Step(2);
@@ -394,6 +399,8 @@ public sealed class CollectionTests
         game.OpenCollection();
         game.TapCard("warden");
         Assert.Equal("Warden only unlock in Tower!!", game.Message());
+        // A way elsewhere is no offer: its heading says so.
+        Assert.Equal(MessageWithOptionDialog.NoticeTitle, game.OptionTitle());
         game.Play.Tap("OptionButton");
         game.Play.Step(20);
         var stack = game.In(() =>
