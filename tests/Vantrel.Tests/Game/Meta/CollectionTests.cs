@@ -393,6 +393,22 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void The_balances_open_the_store_behind_the_menu_curtain_and_back_returns_to_the_cards()
+    {
+        using var game = new Game();
+        var menu = game.OpenCollection();
+        game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, menu.QueltButton.Node)));
+        game.Play.Step(2);
+        Assert.True(game.In(() => GlobalGUI.I.loadUIView.Node.ActiveSelf));
+        Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+        game.Play.StepSeconds(1.5f);
+        Assert.IsType<CurrencyOfferMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+        Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    [Fact]
     public void The_way_to_the_tower_from_a_tower_fighter_keeps_the_main_menu_beneath()
     {
         using var game = new Game();
