@@ -53,6 +53,43 @@ public static class ScreenShots
                 game.Step(10);
             }
         );
+        yield return new Shot(
+            "screens",
+            "SelectFighterMenuOpponent",
+            game =>
+            {
+                ToMainMenu(game);
+                game.Tap("VersusButton");
+                game.Step(5);
+                game.Tap("ContinueButton");
+                game.Step(5);
+                game.Tap("ChooseButton");
+                game.Step(10);
+            }
+        );
+        yield return new Shot(
+            "screens",
+            "SelectFighterMenuTrialOffer",
+            game =>
+            {
+                ToMainMenu(game);
+                game.Tap("VersusButton");
+                game.Step(5);
+                game.Tap("ContinueButton");
+                game.Step(5);
+                In(
+                    game,
+                    () =>
+                    {
+                        var menu = (Vantrel.Game.Meta.SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+                        menu.OnSelectFighterUI(menu.mCharacterUIList.First(c => c.CanTrial));
+                    }
+                );
+                game.Step(3);
+                game.Tap("TrialButton");
+                game.Step(10);
+            }
+        );
         yield return Dialog(
             nameof(DialogIndex.MessageDialog),
             DialogIndex.MessageDialog,

@@ -145,6 +145,7 @@ public sealed class FighterCollectionElement : BaseUIComp
                 break;
             case CurrencyType.CASINO:
             case CurrencyType.TOWER:
+            case FighterUnlocks.NotForSale:
                 FighterUnlocks.ExplainElsewhere(mConfig);
                 break;
         }

@@ -20,6 +20,10 @@ public static class FighterUnlocks
     public const string UnlockedNamedMessage = "You have unlocked {0}!";
     public const string CasinoMessage = "{0} only unlock in Lucky Spin!!";
     public const string TowerMessage = "{0} only unlock in Tower!!";
+    public const string NotForSaleMessage = "{0} cannot be unlocked.";
+
+    /// <summary>The price kind of a fighter that no screen sells and no reward gives.</summary>
+    public const CurrencyType NotForSale = (CurrencyType)7;
     public const string CasinoMenu = "CasinoMenu";
     public const string VideoType = "UNLOCK_CHARACTER";
 
@@ -131,11 +135,23 @@ public static class FighterUnlocks
         });
     }
 
-    /// <summary>Explains a fighter of the lucky spin or the tower, with the way there; false for other kinds.</summary>
+    /// <summary>
+    /// Explains a fighter of the lucky spin or the tower, with the way there, or one that cannot be had at all;
+    /// false for other kinds.
+    /// </summary>
     public static bool ExplainElsewhere(ConfigFighterRecord record)
     {
         switch (record.price_type)
         {
+            case NotForSale:
+                DialogManager.Show(
+                    DialogIndex.MessageDialog,
+                    new MessageDialogParams
+                    {
+                        msg = string.Format(CultureInfo.InvariantCulture, NotForSaleMessage, record.display_name),
+                    }
+                );
+                return true;
             case CurrencyType.CASINO:
                 Explain(
                     string.Format(CultureInfo.InvariantCulture, CasinoMessage, record.display_name),

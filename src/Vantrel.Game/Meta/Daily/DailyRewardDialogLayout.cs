@@ -10,13 +10,16 @@ namespace Vantrel.Game.Meta;
 /// <summary>The calendar: a card for each day with its prize, a check on claimed days, a ring round the day to claim.</summary>
 public static class DailyRewardDialogLayout
 {
-    private const float CardWidth = 104f;
+    // Seven cards fit across the narrowest window, 4:3, with room to spare on either side.
+    private const float CardWidth = 80f;
     private const float CardHeight = 160f;
+    private const float CardSpacing = 8f;
+    private const float PrizeSize = 64f;
 
     public static Node Build()
     {
         var days = DailyRewardDays();
-        float width = days.Length * (CardWidth + 10) + 2 * Theme.Padding;
+        float width = days.Length * (CardWidth + CardSpacing) - CardSpacing + 2 * Theme.Padding;
         var (root, content) = DialogFrame.Build(nameof(DailyRewardDialog), new Vector2(width, 360), "DAILY REWARD");
         var dialog = root.AddComponent<DailyRewardDialog>();
         dialog.TextColorData = [Theme.MutedText, Theme.TextColor, Theme.Gold];
@@ -26,10 +29,12 @@ public static class DailyRewardDialogLayout
             .Span(Vector2.Zero, Vector2.One, new(Theme.Padding, 104, Theme.Padding, DialogFrame.HeadingHeight + 28));
         var layout = row.Node.AddComponent<LinearLayout>();
         layout.Vertical = false;
-        layout.Spacing = 10f;
+        layout.Spacing = CardSpacing;
         layout.ChildAlignment = Alignment.MiddleCenter;
 
-        var highlight = UiKit.Rect(content.Node, "HighlightItem").Place(new(0.5f, 0.5f), new(108, 108), Vector2.Zero);
+        var highlight = UiKit
+            .Rect(content.Node, "HighlightItem")
+            .Place(new(0.5f, 0.5f), new(PrizeSize + 30, PrizeSize + 30), Vector2.Zero);
         var ring = highlight.Node.AddComponent<Image>();
         ring.Sprite = UiKit.Art("day_highlight");
         ring.RaycastTarget = false;
@@ -50,7 +55,7 @@ public static class DailyRewardDialogLayout
             label.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
             dialog.DayText[i] = label;
 
-            var prize = UiKit.Rect(card.Node, "DayReward").Place(new(0.5f, 0.5f), new(70, 70), new(0, 0));
+            var prize = UiKit.Rect(card.Node, "DayReward").Place(new(0.5f, 0.5f), new(PrizeSize, PrizeSize), new(0, 0));
             var image = prize.Node.AddComponent<Image>();
             image.PreserveAspect = true;
             image.RaycastTarget = false;

@@ -13,7 +13,7 @@ public static class DailyTaskPanelLayout
     private const float RowHeight = 44f;
     private const float RowGap = 4f;
     private const float HeadingHeight = 48f;
-    private const float Width = 620f;
+    private const float Width = 680f;
 
     public static DailyTaskPanel Build(Node parent, int tasks)
     {
@@ -68,7 +68,8 @@ public static class DailyTaskPanelLayout
         var item = well.Node.AddComponent<DailyTaskItem>();
 
         item.LBL_TASK_DESCRIPTION = UiKit.Body(well.Node, "LBL_TASK_DESCRIPTION", "", Theme.SmallSize);
-        item.LBL_TASK_DESCRIPTION.RectTransform.Span(new(0, 0.4f), new(0, 1), new(14, 0, -300, 2));
+        // The description runs up to the reward, so that the longest task reads whole.
+        item.LBL_TASK_DESCRIPTION.RectTransform.Span(new(0, 0.4f), new(1, 1), new(14, 0, 234, 2));
         item.LBL_TASK_DESCRIPTION.Bold = true;
         item.LBL_TASK_DESCRIPTION.Wrap = false;
         item.LBL_TASK_DESCRIPTION.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };

@@ -17,6 +17,9 @@ public sealed class SelectCharacterElement : BaseUIComp
     public UiSprite SPR_NORMAL = null!;
     public UiSprite SPR_TRIAL = null!;
 
+    /// <summary>Says in words what the trial frame means.</summary>
+    public Vantrel.Engine.Scenes.Node? TrialTag;
+
     public int mFighterIndex = -1;
     public Action<SelectCharacterElement>? mSelectCallback;
     public bool mIsChoosed;
@@ -59,10 +62,12 @@ public sealed class SelectCharacterElement : BaseUIComp
         bool grey = (!owned && !(mCanTrial && mIsPlayerSelect)) || !Button.Interactable;
         CharacterImage.Grey = grey;
         Frame.Grey = grey;
+        bool trial = mCanTrial && !owned && mIsPlayerSelect;
         Frame.Sprite =
             mIsChoosed ? SPR_ACTIVE
-            : mCanTrial && !owned && mIsPlayerSelect ? SPR_TRIAL
+            : trial ? SPR_TRIAL
             : SPR_NORMAL;
+        TrialTag?.SetActive(trial);
     }
 
     public void SetInteractable(bool interactable)

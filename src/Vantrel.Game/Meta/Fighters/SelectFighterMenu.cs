@@ -21,10 +21,19 @@ public sealed class SelectFighterMenu : BaseUIMenu
     public const string RandomSkin = "22";
     public const string TrialMessage = "Watch ads video to try fighter!!\nYou can try fighter once per day!";
     public const string NoVideoMessage = "Ads not available! Please come back later!";
+    public const string PlayerTitle = "CHOOSE YOUR FIGHTER";
+    public const string OpponentTitle = "CHOOSE YOUR OPPONENT";
 
     public UiSkeleton[] PlayerImage = [];
     public UiSkeleton[] NPCImage = [];
     public Node? NPCImageParent;
+
+    /// <summary>The screen's heading, which says whose fighter is being chosen.</summary>
+    public Text? TitleText;
+
+    /// <summary>The names of the fighters shown large.</summary>
+    public Text? PlayerName;
+    public Text? NPCName;
     public Button ChooseButton = null!;
     public Button TrialButton = null!;
     public Button FightButton = null!;
@@ -86,6 +95,8 @@ public sealed class SelectFighterMenu : BaseUIMenu
     public override void UpdateUI()
     {
         bool choosingPlayer = mIsPlayerSelect;
+        if (TitleText != null)
+            TitleText.Content = NeedChooseEnemy && !choosingPlayer ? OpponentTitle : PlayerTitle;
         bool trialCell = mCurrentFighterUI?.CanTrial == true && !IsOwned(mCurrentFighterUI);
         TrialButton.Node.SetActive(NeedChooseEnemy && choosingPlayer && trialCell);
         ChooseButton.Node.SetActive(NeedChooseEnemy && choosingPlayer && !trialCell);
@@ -274,13 +285,18 @@ public sealed class SelectFighterMenu : BaseUIMenu
 
     private void ShowPortrait(UiSkeleton[] images, int fighterIndex)
     {
+        var name = images == PlayerImage ? PlayerName : NPCName;
         if (fighterIndex >= Records.Count)
         {
             GameManager.SetSkeletonGraphic(images, 0, RandomSkin);
             images[0].Color = Color.Black;
+            if (name != null)
+                name.Content = SelectCharacterElement.RandomImage;
             return;
         }
         var record = Records[fighterIndex];
+        if (name != null)
+            name.Content = record.display_name.ToUpperInvariant();
         GameManager.SetSkeletonGraphic(images, record.skeleton_data_index, record.skin_name);
         if (record.skeleton_data_index < images.Length)
             images[record.skeleton_data_index].Color = Color.White;

@@ -18,6 +18,9 @@ public static class SelectFighterMenuLayout
     private const float PortraitScale = 52f;
     private const float SideWidth = 250f;
 
+    /// <summary>Where the shown fighters' names sit, clear of the tallest headgear.</summary>
+    private const float NameHeight = 345f;
+
     public static Node Build()
     {
         var node = new Node(SelectFighterMenu.Identifier);
@@ -26,13 +29,17 @@ public static class SelectFighterMenuLayout
         UiKit.Backdrop(node);
         UiKit.Shade(node).Color = Theme.Ink.WithAlpha(0.35f);
 
-        var title = UiKit.Heading(node, "Title", "CHOOSE YOUR FIGHTER");
+        var title = UiKit.Heading(node, "Title", SelectFighterMenu.PlayerTitle);
         title.RectTransform.Place(new(0.5f, 1), new(620, 56), new(0, -18), new(0.5f, 1));
         title.Style = Theme.HeadingStyle with { Alignment = Alignment.MiddleCenter };
+        menu.TitleText = title;
 
-        menu.PlayerImage = Portraits(UiKit.Rect(node, "Player").Stretch().Node, "Player", left: true);
+        var player = UiKit.Rect(node, "Player").Stretch().Node;
+        menu.PlayerImage = Portraits(player, "Player", left: true);
+        menu.PlayerName = NamePlate(player, "PlayerName", left: true);
         var npc = UiKit.Rect(node, "Opponent").Stretch();
         menu.NPCImage = Portraits(npc.Node, "NPC", left: false);
+        menu.NPCName = NamePlate(npc.Node, "NPCName", left: false);
         menu.NPCImageParent = npc.Node;
 
         var grid = UiKit.Inset(node, "Grid");
@@ -96,6 +103,23 @@ public static class SelectFighterMenuLayout
         return portraits;
     }
 
+    /// <summary>The shown fighter's name, over its head.</summary>
+    private static Text NamePlate(Node parent, string name, bool left)
+    {
+        var text = UiKit.Body(parent, name, "", Theme.LabelSize);
+        text.RectTransform.Place(
+            new(left ? 0 : 1, 0),
+            new(SideWidth - 20, 34),
+            new(left ? SideWidth / 2 : -SideWidth / 2, NameHeight),
+            new(0.5f, 0.5f)
+        );
+        text.Bold = true;
+        text.Wrap = false;
+        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        text.RaycastTarget = false;
+        return text;
+    }
+
     /// <summary>A grid cell: the frame, the portrait inside it, and the button over both.</summary>
     private static SelectCharacterElement Cell(Node content)
     {
@@ -107,7 +131,18 @@ public static class SelectFighterMenuLayout
         image.RaycastTarget = false;
         var button = rect.Node.AddComponent<Button>();
         button.TargetGraphic = frame;
+        var tag = UiKit.Rect(rect.Node, "TrialTag").Place(new(0.5f, 0), new(58, 22), new(0, -4), new(0.5f, 0));
+        var tagBack = tag.Node.AddComponent<Image>();
+        tagBack.Sprite = UiKit.Art("button_red");
+        tagBack.RaycastTarget = false;
+        var tagText = UiKit.Body(tag.Node, "Label", "TRY", Theme.SmallSize);
+        tagText.RectTransform.Stretch();
+        tagText.Bold = true;
+        tagText.Wrap = false;
+        tagText.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        tagText.RaycastTarget = false;
         var cell = rect.Node.AddComponent<SelectCharacterElement>();
+        cell.TrialTag = tag.Node;
         cell.Frame = frame;
         cell.CharacterImage = image;
         cell.Button = button;

@@ -21,6 +21,7 @@ public sealed class MainMenu : BaseUIMenu
 {
     public const string Identifier = "MainMenu";
     public const string FreeText = "FREE";
+    public const string SpinLabel = "SPIN";
 
     public Button StartGameButton = null!;
     public Button CollectionButton = null!;
@@ -32,6 +33,9 @@ public sealed class MainMenu : BaseUIMenu
     public Node DailyTaskNotify = null!;
     public Node CasinoNotify = null!;
     public Text CasinoText = null!;
+
+    /// <summary>The spin button's name, shown while no countdown or "FREE" stands in its place.</summary>
+    public Text? CasinoLabel;
     public DailyTaskPanel DailyTaskPanel = null!;
     public Button VersusButton = null!;
     public Button TournamentButton = null!;
@@ -108,7 +112,7 @@ public sealed class MainMenu : BaseUIMenu
             StopRoutine(_countdown);
             _countdown = null;
             CasinoNotify.SetActive(true);
-            CasinoText.Content = "";
+            SetCasinoText("");
             return;
         }
         StopRoutine(_countdown);
@@ -122,13 +126,19 @@ public sealed class MainMenu : BaseUIMenu
         while (remain >= 0)
         {
             remain = GameConfig.CASINO_TIME_COOLDOWN - SecondsSinceFreeSpin();
-            CasinoText.Content = TimeToString((int)remain);
+            SetCasinoText(TimeToString((int)remain));
             yield return Wait.Seconds(1f);
         }
         yield return Wait.NextFrame;
         CasinoNotify.SetActive(true);
-        CasinoText.Content = FreeText;
+        SetCasinoText(FreeText);
         _countdown = null;
+    }
+
+    private void SetCasinoText(string text)
+    {
+        CasinoText.Content = text;
+        CasinoLabel?.Node.SetActive(text.Length == 0);
     }
 
     /// <summary>Hours, minutes and seconds, two digits each at least: 3725 is "01:02:05".</summary>

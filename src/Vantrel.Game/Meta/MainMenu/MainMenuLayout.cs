@@ -67,20 +67,23 @@ public static class MainMenuLayout
         );
         menu.TrainingButton.GetComponent<RectTransform>()!.AnchoredPosition = new(0, -96 - 2 * 72);
 
-        var dock = UiKit.Rect(node, "Dock").Place(new(0, 0), new(6 * 86, 78), new(20, 14), new(0, 0));
+        var dock = UiKit.Rect(node, "Dock").Place(new(0, 0), new(6 * 86, 78), new(20, 26), new(0, 0));
         var dockLayout = dock.Node.AddComponent<LinearLayout>();
         dockLayout.Vertical = false;
         dockLayout.Spacing = 14f;
         dockLayout.ChildAlignment = new Alignment(0f, 0.5f);
-        menu.CollectionButton = DockButton(dock.Node, "CollectionButton", "collection");
-        menu.StoreButton = DockButton(dock.Node, "StoreButton", "store");
-        menu.CasinoButton = DockButton(dock.Node, "CasinoButton", "spin");
+        menu.CollectionButton = DockButton(dock.Node, "CollectionButton", "collection", "FIGHTERS");
+        menu.StoreButton = DockButton(dock.Node, "StoreButton", "store", "STORE");
+        menu.CasinoButton = DockButton(dock.Node, "CasinoButton", "spin", MainMenu.SpinLabel);
         menu.CasinoNotify = Badge(menu.CasinoButton.Node, "CasinoNotify");
-        menu.CasinoText = Countdown(menu.CasinoButton.Node);
-        menu.DailyTaskButton = DockButton(dock.Node, "DailyTaskButton", "tasks");
+        menu.CasinoLabel = menu.CasinoButton.Node.Find("Caption")!.GetComponent<Text>();
+        // The countdown takes the caption's place while it runs.
+        menu.CasinoText = Caption(menu.CasinoButton.Node, "CasinoText", "");
+        menu.CasinoText.Color = Theme.Gold;
+        menu.DailyTaskButton = DockButton(dock.Node, "DailyTaskButton", "tasks", "TASKS");
         menu.DailyTaskNotify = Badge(menu.DailyTaskButton.Node, "DailyTaskNotify");
         menu.DailyTaskNotify.SetActive(false);
-        menu.SettingButton = DockButton(dock.Node, "SettingButton", "settings");
+        menu.SettingButton = DockButton(dock.Node, "SettingButton", "settings", "SETTINGS");
         menu.DailyTaskPanel = DailyTaskPanelLayout.Build(
             node,
             Core.Config.ConfigDataManager.configDailyMission?.records.Count ?? 0
@@ -136,8 +139,23 @@ public static class MainMenuLayout
         return button;
     }
 
-    private static Button DockButton(Node parent, string name, string icon) =>
-        UiKit.IconButton(parent, name, icon, ButtonStyle.Secondary, 62f);
+    /// <summary>A dock button with its name under it, so that a new player need not guess at the icons.</summary>
+    private static Button DockButton(Node parent, string name, string icon, string caption)
+    {
+        var button = UiKit.IconButton(parent, name, icon, ButtonStyle.Secondary, 62f);
+        Caption(button.Node, "Caption", caption);
+        return button;
+    }
+
+    private static Text Caption(Node button, string name, string content)
+    {
+        var text = UiKit.Body(button, name, content, Theme.SmallSize);
+        text.RectTransform.Place(new(0.5f, 0), new(100, 20), new(0, -2), new(0.5f, 1));
+        text.Bold = true;
+        text.Wrap = false;
+        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
+        return text;
+    }
 
     private static Node Badge(Node button, string name)
     {
@@ -146,17 +164,5 @@ public static class MainMenuLayout
         image.Sprite = UiKit.Art("badge");
         image.RaycastTarget = false;
         return rect.Node;
-    }
-
-    private static Text Countdown(Node button)
-    {
-        var text = UiKit.Body(button, "CasinoText", "", Theme.SmallSize);
-        // Astride the button's lower edge: below it, the dock leaves too little room above the screen's edge.
-        text.RectTransform.Place(new(0.5f, 0), new(110, 22), new(0, 0), new(0.5f, 0.5f));
-        text.Bold = true;
-        text.Wrap = false;
-        text.Color = Theme.Gold;
-        text.Style = Theme.OutlinedLabelStyle with { Alignment = Alignment.MiddleCenter };
-        return text;
     }
 }

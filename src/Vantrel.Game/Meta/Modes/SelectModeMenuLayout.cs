@@ -18,6 +18,10 @@ public static class SelectModeMenuLayout
     private const float RowHeight = 50f;
     private const float RowGap = 8f;
 
+    /// <summary>The height of the reward and difficulty wells, and the room between them.</summary>
+    private const float WellHeight = 84f;
+    private const float FootGap = 12f;
+
     /// <summary>The modes in the order of <see cref="GameMode"/>, with their emblems and card names.</summary>
     private static readonly (string Button, string Icon, string Label, string Name)[] Modes =
     [
@@ -38,7 +42,8 @@ public static class SelectModeMenuLayout
         UiKit.Shade(node).Color = Theme.Ink.WithAlpha(0.35f);
 
         menu.PopupTitle = UiKit.Heading(node, "PopupTitle", "VERSUS MODE");
-        menu.PopupTitle.RectTransform.Place(new(0, 1), new(560, 56), new(28, -20), new(0, 1));
+        // The title ends where the balances begin, and shrinks to fit there on a narrow window.
+        menu.PopupTitle.RectTransform.Span(new(0, 1), new(1, 1), new(28, -76, 376, 20));
         menu.PopupTitle.Style = Theme.HeadingStyle with { Alignment = new Alignment(0f, 0.5f) };
         (menu.QueltText, menu.DiamondText) = ResultLayout.Balances(node);
 
@@ -88,18 +93,21 @@ public static class SelectModeMenuLayout
         menu.RuleText.RectTransform.Span(new(0, 0), new(1, 1), new(Theme.Padding + 112, 150, Theme.Padding, 92));
         menu.RuleText.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0f) };
 
+        // The reward and the difficulty share the card's foot half and half, each with its caption above it, so
+        // that neither runs into the other on a narrow window.
         var rewards = UiKit.Inset(card.Node, "Reward");
         rewards.RectTransform.Span(
             new(0, 0),
-            new(0.55f, 0),
-            new(Theme.Padding, Theme.Padding, 0, -(Theme.Padding + 84))
+            new(0.5f, 0),
+            new(Theme.Padding, Theme.Padding, FootGap / 2, -(Theme.Padding + WellHeight))
         );
-        var caption = UiKit.Body(rewards.Node, "RewardLabel", "REWARD", Theme.LabelSize);
-        caption.RectTransform.Span(new(0, 0), new(0.5f, 1), new(18, 2, 0, 2));
+        var caption = UiKit.Body(rewards.Node, "RewardLabel", "REWARD", Theme.SmallSize);
+        caption.RectTransform.Place(new(0, 1), new(90, 22), new(4, 2), new(0, 0));
         caption.Bold = true;
-        caption.Style = Theme.OutlinedLabelStyle with { Alignment = new Alignment(0f, 0.5f) };
+        caption.Color = Theme.MutedText;
+        caption.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
         var stage = UiKit.Body(rewards.Node, "TopTowerRewardText", "FOR CLEARING THIS STAGE", Theme.SmallSize);
-        stage.RectTransform.Place(new(0, 1), new(320, 22), new(4, 2), new(0, 0));
+        stage.RectTransform.Place(new(0, 1), new(260, 22), new(84, 2), new(0, 0));
         stage.Bold = true;
         stage.Color = Theme.MutedText;
         stage.Style = Theme.BodyStyle with { Alignment = new Alignment(0f, 0.5f) };
@@ -108,7 +116,7 @@ public static class SelectModeMenuLayout
         menu.DiamondRewardText = RewardRow(rewards.Node, "DiamondReward", "diamond");
         var portrait = UiKit
             .Rect(rewards.Node, "FighterReward")
-            .Place(new(1, 0.5f), new(76, 76), new(-12, 0), new(1, 0.5f));
+            .Place(new(0, 0.5f), new(76, 76), new(14, 0), new(0, 0.5f));
         menu.FighterReward = portrait.Node.AddComponent<Image>();
         menu.FighterReward.PreserveAspect = true;
         menu.FighterReward.RaycastTarget = false;
@@ -118,10 +126,19 @@ public static class SelectModeMenuLayout
             .ToArray();
         var difficulty = UiKit
             .Rect(card.Node, "DifficultyButton")
-            .Place(new(1, 0), new(230, 84), new(-Theme.Padding, Theme.Padding), new(1, 0));
+            .Span(
+                new(0.5f, 0),
+                new(1, 0),
+                new(FootGap / 2, Theme.Padding, Theme.Padding, -(Theme.Padding + WellHeight))
+            );
         var well = UiKit.Inset(difficulty.Node, "Well");
         well.RectTransform.Stretch();
-        var face = UiKit.Rect(difficulty.Node, "Face").Span(Vector2.Zero, Vector2.One, new(14, 8, 14, 8));
+        // A chevron says that a tap moves on to the next difficulty.
+        var next = UiKit.Picture(difficulty.Node, "Next", "back", 26);
+        next.RectTransform.Place(new(1, 0.5f), new(26, 26), new(-18, 0), new(0.5f, 0.5f));
+        next.Node.LocalScale = new Vector3(-1, 1, 1);
+        next.Color = Theme.Cyan;
+        var face = UiKit.Rect(difficulty.Node, "Face").Span(Vector2.Zero, Vector2.One, new(24, 8, 36, 8));
         var faceImage = face.Node.AddComponent<Image>();
         faceImage.Sprite = menu.DifficultSprites[0];
         faceImage.PreserveAspect = true;
@@ -144,7 +161,7 @@ public static class SelectModeMenuLayout
 
     private static Text RewardRow(Node parent, string name, string icon)
     {
-        var row = UiKit.Rect(parent, name + "Row").Span(new(0.45f, 0), new(1, 1), new(0, 4, 12, 4));
+        var row = UiKit.Rect(parent, name + "Row").Span(new(0, 0), new(1, 1), new(14, 4, 12, 4));
         var mark = UiKit.Picture(row.Node, "Icon", icon, 40);
         mark.RectTransform.Place(new(0, 0.5f), new(40, 40), Vector2.Zero, new(0, 0.5f));
         var text = UiKit.Body(row.Node, name + "Text", "x 0", Theme.TitleSize);

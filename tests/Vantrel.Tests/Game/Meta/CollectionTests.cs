@@ -95,6 +95,10 @@ public sealed class CollectionTests
                 }
             );
 
+        /// <summary>The heading of the option dialog on view.</summary>
+        public string? OptionTitle() =>
+            In(() => (DialogManager.CurrentDialog() as MessageWithOptionDialog)?.Title?.Content);
+
         public void Dismiss(string button = "OkButton")
         {
             Play.Tap(button);
@@ -110,6 +114,29 @@ public sealed class CollectionTests
             });
 
         public bool Owns(string fighter) => In(() => DataManager.I.IsUnlockCharacter(fighter));
+
+        /// <summary>From the main menu into versus, where each fighter is tapped in the grid and taken as the player's.</summary>
+        public void PickInVersus(params string[] fighters)
+        {
+            Play.Tap("VersusButton");
+            Play.Step(3);
+            Play.Tap("ContinueButton");
+            Play.Step(3);
+            var menu = In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+            foreach (string fighter in fighters)
+            {
+                int index = In(() => ConfigDataManager.configFighter!.records.FindIndex(r => r.name == fighter));
+                var cell = In(() => menu.mCharacterUIList.Single(c => c.FighterIndex == index));
+                Play.Touch(In(() => UiQuery.CenterPixel(Play.App, cell.Node)));
+                Play.Step(2);
+                Assert.Same(cell, In(() => menu.mCurrentFighterUI));
+                Assert.True(In(() => menu.ChooseButton.Node.ActiveSelf), $"{fighter} cannot be chosen");
+            }
+            Play.Tap("ChooseButton");
+            Play.Step(2);
+            int last = In(() => ConfigDataManager.configFighter!.records.FindIndex(r => r.name == fighters[^1]));
+            Assert.Equal(last, In(() => GameManager.I.player));
+        }
 
         public void Dispose() => Play.Dispose();
     }
@@ -154,6 +181,7 @@ public sealed class CollectionTests
         game.Play.Boot().UntilMainMenu();
         Assert.True(game.Owns("cinder") && game.Owns("halcyon"));
         Assert.Equal((0, 0), game.In(() => (DataManager.I.quelt, DataManager.I.diamond)));
+        game.PickInVersus("cinder", "halcyon");
     }
 
     [Fact]
@@ -172,6 +200,7 @@ public sealed class CollectionTests
         // Closed early, then no video ready: nothing moves.
         game.TapCard("hood");
         Assert.Equal(FighterUnlocks.WatchToUnlockMessage, game.Message());
+        Assert.Equal(MessageWithOptionDialog.OfferTitle, game.OptionTitle());
         game.Dismiss("OptionButton");
         game.Do(game.Video.CloseEarly);
         game.Play.Step(2);
@@ -210,6 +239,7 @@ public sealed class CollectionTests
             (5, 10),
             game.In(() => (DataManager.I.saveData.hoodAdsWatched, DataManager.I.saveData.gotaAdsWatched))
         );
+        game.PickInVersus("pipit", "hood");
     }
 
     [Fact]
@@ -335,12 +365,58 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_fighter_that_cannot_be_had_says_so_in_the_fighter_menu_and_on_its_card()
+    {
+        using var game = new Game();
+        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = FighterUnlocks.NotForSale);
+        game.Play.Tap("ArcadeButton");
+        game.Play.Step(3);
+        game.Play.Tap("ContinueButton");
+        game.Play.Step(3);
+        var menu = game.In(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        var cinder = game.In(() => menu.mCharacterUIList.Single(c => c.FighterIndex == 4));
+        game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, cinder.Node)));
+        game.Play.Step(3);
+        Assert.Equal("Cinder cannot be unlocked.", game.Message());
+        game.Dismiss();
+        Assert.NotSame(cinder, game.In(() => menu.mCurrentFighterUI));
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+
+        game.OpenCollection();
+        game.TapCard("cinder");
+        Assert.Equal("Cinder cannot be unlocked.", game.Message());
+        game.Dismiss();
+        Assert.False(game.Owns("cinder"));
+    }
+
+    [Fact]
+    public void The_balances_open_the_store_behind_the_menu_curtain_and_back_returns_to_the_cards()
+    {
+        using var game = new Game();
+        var menu = game.OpenCollection();
+        game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, menu.QueltButton.Node)));
+        game.Play.Step(2);
+        Assert.True(game.In(() => GlobalGUI.I.loadUIView.Node.ActiveSelf));
+        Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+        game.Play.StepSeconds(1.5f);
+        Assert.IsType<CurrencyOfferMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+        game.Play.Tap("BackButton");
+        game.Play.Step(3);
+        Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    [Fact]
     public void The_way_to_the_tower_from_a_tower_fighter_keeps_the_main_menu_beneath()
     {
         using var game = new Game();
         game.OpenCollection();
         game.TapCard("warden");
         Assert.Equal("Warden only unlock in Tower!!", game.Message());
+        // A way elsewhere is no offer: its heading says so.
+        Assert.Equal(MessageWithOptionDialog.NoticeTitle, game.OptionTitle());
         game.Play.Tap("OptionButton");
         game.Play.Step(20);
         var stack = game.In(() =>

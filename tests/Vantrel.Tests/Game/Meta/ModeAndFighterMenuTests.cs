@@ -99,6 +99,98 @@ public sealed class ModeAndFighterMenuTests
     }
 
     [Theory]
+    [InlineData(GameMode.ARCADE, "ArcadeButton")]
+    [InlineData(GameMode.VERSUS, "VersusButton")]
+    [InlineData(GameMode.SURVIVAL, "SurvivalButton")]
+    [InlineData(GameMode.TRANING, "TrainingButton")]
+    public void Each_mode_leads_by_taps_into_a_fight_and_the_pause_menu_leads_back(GameMode mode, string button)
+    {
+        using var game = AtMainMenu();
+        game.Tap(button);
+        game.Step(20);
+        if (mode != GameMode.TRANING)
+        {
+            game.Tap("ContinueButton");
+            game.Step(3);
+        }
+        if (mode is GameMode.VERSUS or GameMode.TRANING)
+        {
+            game.Tap("ChooseButton");
+            game.Step(3);
+        }
+        game.Tap("FightButton");
+        game.Step(10);
+        if (mode != GameMode.TRANING)
+        {
+            game.Tap("NextButton");
+            game.Step(3);
+        }
+        game.UntilFighting();
+        Assert.Equal(mode, In(game, () => GameManager.I.gameMode));
+
+        game.Tap("PauseButton");
+        game.Step(3);
+        game.Tap("ExitButton");
+        game.UntilMainMenu();
+        game.Step(10);
+        Assert.True(In(game, () => GameFlow.Battle == null));
+        // The main menu works on: a tap opens the mode menu again.
+        game.Tap("StartGameButton");
+        game.Step(20);
+        Assert.IsType<SelectModeMenu>(In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    [Fact]
+    public void A_difficulty_kept_from_an_earlier_run_gives_way_to_the_one_the_menu_shows()
+    {
+        using var game = AtMainMenu();
+        game.Tap("ArcadeButton");
+        game.Step(3);
+        for (int i = 0; i < 3; i++)
+            game.Tap("DifficultyButton");
+        Assert.Equal(GameDifficult.HELL, In(game, () => DataManager.I.saveData.gameDifficult));
+        game.Restart();
+        game.Boot().UntilMainMenu();
+        game.Step(10);
+
+        // A new run shows EASY; continuing without a tap on the difficulty must not play HELL's factors.
+        game.Tap("ArcadeButton");
+        game.Step(3);
+        Assert.Equal(
+            GameDifficult.EASY,
+            In(game, () => ((SelectModeMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).mCurrentDifficult)
+        );
+        game.Tap("ContinueButton");
+        game.Step(3);
+        Assert.Equal(
+            (GameDifficult.EASY, GameDifficult.EASY),
+            In(game, () => (GameManager.I.gameDifficult, DataManager.I.saveData.gameDifficult))
+        );
+    }
+
+    [Fact]
+    public void The_spin_badge_shows_while_the_spin_is_free_and_the_countdown_runs_on_the_clock_until_free()
+    {
+        using var game = AtMainMenu();
+        var menu = In(game, () => (MainMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        (bool, string) Badge() => In(game, () => (menu.CasinoNotify.ActiveSelf, menu.CasinoText.Content));
+        Assert.Equal((true, ""), Badge());
+
+        // A spin taken a moment ago: the countdown starts at the full cool-down once the menu refreshes.
+        game.Do(() => DataManager.I.saveData.lastFreeCasino = KorrinFramework.DateTimeHelper.GetTimeNow());
+        game.Clock.Advance(TimeSpan.FromSeconds(0.6));
+        game.Do(menu.UpdateUI);
+        Assert.Equal((false, "00:14:59"), Badge());
+        game.Clock.Advance(TimeSpan.FromSeconds(300));
+        game.StepSeconds(1.1f);
+        Assert.Equal((false, "00:09:59"), Badge());
+
+        game.Clock.Advance(TimeSpan.FromSeconds(600));
+        game.StepSeconds(2.2f);
+        Assert.Equal((true, MainMenu.FreeText), Badge());
+    }
+
+    [Theory]
     [InlineData(899, "00:14:59")]
     [InlineData(3725, "01:02:05")]
     [InlineData(0, "00:00:00")]

@@ -6,6 +6,12 @@ namespace Vantrel.Game.Core.UI;
 /// <summary>A message with an option button (most often a video offer) and a back button; both close it first.</summary>
 public sealed class MessageWithOptionDialog : BaseDialog
 {
+    public const string OfferTitle = "OFFER";
+    public const string NoticeTitle = "NOTICE";
+
+    /// <summary>The heading: a video offer reads as an offer, a question or a way elsewhere as a notice.</summary>
+    public Text? Title { get; set; }
+
     public Text msg { get; set; } = null!;
 
     public Text optionText { get; set; } = null!;
@@ -38,6 +44,8 @@ public sealed class MessageWithOptionDialog : BaseDialog
         if (!string.IsNullOrEmpty(record.defaultOption))
             okText.Content = record.defaultOption;
         adsText.Node.SetActive(record.isWatchAds);
+        if (Title != null)
+            Title.Content = record.isWatchAds ? OfferTitle : NoticeTitle;
         MessageWithOptionDialogLayout.PlaceOptionLabel(optionText, record.isWatchAds);
     }
 

@@ -10,8 +10,13 @@ public static class MessageWithOptionDialogLayout
 
     public static Node Build()
     {
-        var (root, content) = DialogFrame.Build(nameof(MessageWithOptionDialog), new Vector2(580, 310), "OFFER");
+        var (root, content) = DialogFrame.Build(
+            nameof(MessageWithOptionDialog),
+            new Vector2(580, 310),
+            MessageWithOptionDialog.OfferTitle
+        );
         var dialog = root.AddComponent<MessageWithOptionDialog>();
+        dialog.Title = content.Node.Find("Title")?.GetComponent<Text>();
         dialog.msg = DialogFrame.Message(content, titled: true);
         var row = DialogFrame.ButtonRow(content).Node;
         var back = UiKit.Button(row, "BackButton", "Back", ButtonStyle.Secondary);
