@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantrel.Desktop;
+using Vantrel.Engine.Graphics;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Playtest;
 
@@ -11,7 +12,7 @@ namespace Vantrel.Workbench.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "bench [--fight-seconds N] [--battles N]";
+    public const string Usage = "bench [--fight-seconds N] [--battles N] [--no-launch]";
 
     private const string Heavy = "zarvok";
     private const string HeavyRival = "solenne";
@@ -21,12 +22,15 @@ public static class BenchCommand
     {
         int fightSeconds = 40,
             battles = 20;
+        bool launches = true;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--fight-seconds" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0)
                 fightSeconds = s;
             else if (args[i] == "--battles" && i + 1 < args.Length && int.TryParse(args[++i], out int b) && b >= 0)
                 battles = b;
+            else if (args[i] == "--no-launch")
+                launches = false;
             else
             {
                 Console.Error.WriteLine($"usage: {Usage}");
@@ -34,7 +38,8 @@ public static class BenchCommand
             }
         }
         var figures = new Dictionary<string, object>();
-        Launches(figures);
+        if (launches)
+            Launches(figures);
 
         using var host = DesktopHost.TryOpen(out string problem);
         if (host == null)
@@ -52,9 +57,13 @@ public static class BenchCommand
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
         var times = new FrameTimes();
+        var art = game.Read(() => ArtCache.For(game.App));
+        int rastersBefore = art.RasterCount;
         play.Recording = times;
         fight.Play(fightSeconds * 30);
         play.Recording = null;
+        figures["artRastersInFight"] = art.RasterCount - rastersBefore;
+        figures["artCacheMbInFight"] = MemoryRound.Mb(art.Bytes);
         figures["fight"] = fight.Fighters;
         figures["fightFrames"] = times.Count;
         figures["ultimates"] = fight.Ultimates;
@@ -65,6 +74,8 @@ public static class BenchCommand
         figures["frameMedianMs"] = Round(times.FrameMedian);
         figures["frameP99Ms"] = Round(times.FrameP99);
         figures["frameMaxMs"] = Round(times.FrameMax);
+        figures["drawListMedianMs"] = Round(times.ListMedian);
+        figures["presentMedianMs"] = Round(times.PresentMedian);
         figures["slowestFrames"] = times.Slowest(5).Select(f => $"{f.Index}:{Round(f.Ms)}").ToArray();
         game.KnockOutOpponent();
         var round = new MemoryRound(play);
@@ -80,6 +91,7 @@ public static class BenchCommand
         round.Battles(battles);
         round.Screens();
         figures["peakMemoryMb"] = MemoryRound.Peak();
+        figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);
         figures["residentMbAfterBattles"] = round.ResidentMbAfterBattle;
         figures["heapMbAfterBattles"] = round.HeapMbAfterBattle;
         figures["liveComponentsAfterBattles"] = round.LiveComponentsAfterBattle;

@@ -5,16 +5,25 @@ public sealed class FrameTimes
 {
     private readonly List<double> _steps = [];
     private readonly List<double> _frames = [];
+    private readonly List<double> _lists = [];
+    private readonly List<double> _presents = [];
     private long _bytes;
 
     public int Count => _frames.Count;
 
-    public void Add(double stepMs, double frameMs, long stepBytes)
+    /// <summary>A frame: its step, the whole frame, and of the rest the draw list's making and the present.</summary>
+    public void Add(double stepMs, double frameMs, long stepBytes, double listMs = 0, double presentMs = 0)
     {
         _steps.Add(stepMs);
         _frames.Add(frameMs);
+        _lists.Add(listMs);
+        _presents.Add(presentMs);
         _bytes += stepBytes;
     }
+
+    public double ListMedian => Percentile(_lists, 0.5);
+
+    public double PresentMedian => Percentile(_presents, 0.5);
 
     public double StepMedian => Percentile(_steps, 0.5);
 

@@ -57,11 +57,19 @@ public sealed class WindowedPlay : IDisposable
         long stepped = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         WindowOpen &= Host.DiscardEvents();
+        long listed = Stopwatch.GetTimestamp();
         Game.App.Renderer.Render(Game.App, _list);
+        long drawn = Stopwatch.GetTimestamp();
         Host.Present(_list);
         long shown = Stopwatch.GetTimestamp();
         if (_stepStart != 0 && Recording != null)
-            Recording.Add(Ms(_stepStart, stepped), Ms(_stepStart, shown), allocated - _allocStart);
+            Recording.Add(
+                Ms(_stepStart, stepped),
+                Ms(_stepStart, shown),
+                allocated - _allocStart,
+                Ms(listed, drawn),
+                Ms(drawn, shown)
+            );
         _stepStart = 0;
     }
 
