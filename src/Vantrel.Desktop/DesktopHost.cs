@@ -32,6 +32,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly DrawList _list = new();
     private readonly FrameSignature _lastFrame = new();
     private bool _quit;
+    private bool _shownFirstPicture;
 
     private DesktopHost(SDL_Window* window, SDL_Renderer* renderer)
     {
@@ -123,6 +124,35 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         _drawer.Draw(_list);
         SDL_RenderPresent(_renderer);
+        if (!_shownFirstPicture)
+        {
+            _shownFirstPicture = true;
+            app.Log.Info($"First picture {LaunchClock.MillisSinceLaunch()} ms after launch.");
+        }
+    }
+
+    /// <summary>Draws a finished draw list into the window and shows it, for a caller that drives the game itself.</summary>
+    public void Present(DrawList list)
+    {
+        _drawer.Draw(list);
+        SDL_RenderPresent(_renderer);
+        _lastFrame.Forget();
+    }
+
+    /// <summary>
+    /// Takes the window's waiting events without acting on them, for a caller that drives the game itself; false
+    /// once the window was asked to close.
+    /// </summary>
+    public bool DiscardEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            var type = (SDL_EventType)e.type;
+            if (type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                _quit = true;
+        }
+        return !_quit;
     }
 
     private void Draw(App app)

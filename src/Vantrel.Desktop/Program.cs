@@ -18,7 +18,13 @@ public static class Program
     private const int NoWindowExit = 4;
     private const int BrokenContentExit = 5;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, started: null);
+
+    /// <summary>
+    /// One launch of the game; <paramref name="started"/> sees the app once its boot scene is on the way, as a
+    /// developer's tool that watches the start-up needs.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Action<App>? started)
     {
         var options = LaunchOptions.Parse(args, out string problem);
         if (options == null)
@@ -90,6 +96,7 @@ public static class Program
                 app.RequestQuit();
             };
             app.Scenes.LoadAsync(SceneIndex.BootScene);
+            started?.Invoke(app);
         }
         host.Run(app, options);
         preferences.Save();

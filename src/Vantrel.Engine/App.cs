@@ -241,9 +241,15 @@ public sealed class App : IDisposable
         }
         catch (Exception error)
         {
-            string where = component.IsDestroyed ? component.GetType().Name : component.Node.Path;
-            Log.Error($"{where} ({component.GetType().Name})", error);
+            LogFailure(component, error);
         }
+    }
+
+    /// <summary>Logs a callback's exception with the node's path, as <see cref="Guard"/> does.</summary>
+    internal void LogFailure(Component component, Exception error)
+    {
+        string where = component.IsDestroyed ? component.GetType().Name : component.Node.Path;
+        Log.Error($"{where} ({component.GetType().Name})", error);
     }
 
     private void RunSystems(FramePhase phase)

@@ -125,12 +125,16 @@ public sealed class Playthrough : IDisposable
         act();
     }
 
+    /// <summary>After each frame the play steps, as a window that shows the play draws it.</summary>
+    public event Action? Stepped;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             _app.Step();
             AssertNoUnexpectedErrors();
+            Stepped?.Invoke();
         }
     }
 

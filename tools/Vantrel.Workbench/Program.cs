@@ -10,6 +10,8 @@ public static class Program
         return args[0] switch
         {
             "shots" => ShotsCommand.Run(args[1..]),
+            "bench" => Bench.BenchCommand.Run(args[1..]),
+            Bench.LaunchProbe.Command => Bench.LaunchProbe.Child(),
             _ => Usage(),
         };
     }
@@ -17,7 +19,8 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH]"
+            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH] | "
+                + Bench.BenchCommand.Usage
         );
         return 2;
     }

@@ -94,6 +94,22 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         return Get(path, Math.Max(pixelWidth, pixelHeight / art.Aspect));
     }
 
+    /// <summary>
+    /// As <see cref="Get(string, float, float)"/> for a quad that may be stretched: one side's need counts for at
+    /// most <paramref name="maxStretch"/> times the other's, and the art is drawn magnified along the stretch. A
+    /// band stretched across the screen (a beam's body) would otherwise take a texture as long as the screen and as
+    /// tall in proportion, new at every size step while it grows.
+    /// </summary>
+    public Texture? GetStretched(string path, float pixelWidth, float pixelHeight, float maxStretch)
+    {
+        var art = Parse(path);
+        if (art == null)
+            return null;
+        float across = pixelWidth,
+            down = pixelHeight / art.Aspect;
+        return Get(path, Math.Min(Math.Max(across, down), maxStretch * Math.Min(across, down)));
+    }
+
     public Texture? Get(string path, float pixelWidth)
     {
         int width = StepWidth(pixelWidth);
@@ -108,6 +124,22 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         var texture = Rasterize(path, art, width);
         lock (_gate)
             return texture == null ? null : Touch(Insert(path, width, texture));
+    }
+
+    /// <summary>The texture widths a path is cached at now, smallest first.</summary>
+    public IReadOnlyList<int> WidthsOf(string path)
+    {
+        var widths = new List<int>();
+        lock (_gate)
+        {
+            foreach (var (cached, width) in _entries.Keys)
+            {
+                if (cached == path)
+                    widths.Add(width);
+            }
+        }
+        widths.Sort();
+        return widths;
     }
 
     /// <summary>Rasterises what is not cached yet on a worker thread, reporting the share done.</summary>

@@ -10,6 +10,9 @@ public sealed class SpriteRenderer : Renderer, IColored
         Uv2 = new(1, 1),
         Uv3 = new(0, 1);
 
+    /// <summary>How far a sprite stretched along one side is rasterised for that side; beyond, it is magnified.</summary>
+    public const float MaxStretch = 2f;
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -49,7 +52,7 @@ public sealed class SpriteRenderer : Renderer, IColored
             // One repeat of a tiled texture covers only a part of the quad.
             float width = Vector2.Distance(p0, p1) / Math.Max(1e-3f, MathF.Abs(material.TextureScale.X));
             float height = Vector2.Distance(p0, p3) / Math.Max(1e-3f, MathF.Abs(material.TextureScale.Y));
-            texture = view.Art.Get(sprite.Svg, width, height);
+            texture = view.Art.GetStretched(sprite.Svg, width, height, MaxStretch);
         }
         if (texture == null)
             return;

@@ -29,6 +29,13 @@ public sealed class TouchControls
         [ScreenTap] = [Key.J, Key.Enter],
     };
 
+    // The same bindings in their order, walked every frame without an enumerator or a delegate.
+    private static readonly KeyValuePair<string, Key[]>[] Bindings = [.. ButtonKeys];
+    private static readonly Key[] Right = [Key.D, Key.Right],
+        Left = [Key.A, Key.Left],
+        Up = [Key.W, Key.Up],
+        Down = [Key.S, Key.Down];
+
     private readonly Dictionary<string, ButtonState> _buttons = [];
     private readonly List<VirtualButton> _onScreen = [];
     private float _keyX,
@@ -85,12 +92,12 @@ public sealed class TouchControls
         // Typing in a field is not fighting.
         bool keys = UiSystem.Of(app).Focused == null;
         bool any = false;
-        foreach (var (name, bound) in ButtonKeys)
+        foreach (var (name, bound) in Bindings)
         {
-            bool pressed = keys && bound.Any(input.WasPressed);
-            bool held = keys && bound.Any(input.IsHeld);
+            bool pressed = keys && AnyPressed(input, bound);
+            bool held = keys && AnyHeld(input, bound);
             if (name == ScreenTap)
-                pressed |= input.Pointers.Any(pointer => pointer.Phase == PointerPhase.Down);
+                pressed |= AnyPointerDown(input);
             foreach (var button in _onScreen)
             {
                 if (button.ButtonName != name)
@@ -104,15 +111,45 @@ public sealed class TouchControls
             var before = _buttons.GetValueOrDefault(name);
             _buttons[name] = new ButtonState(pressed, held, before.Held && !held);
         }
-        _keyX = keys ? Direction(input, [Key.D, Key.Right], [Key.A, Key.Left]) : 0f;
-        _keyY = keys ? Direction(input, [Key.W, Key.Up], [Key.S, Key.Down]) : 0f;
+        _keyX = keys ? Direction(input, Right, Left) : 0f;
+        _keyY = keys ? Direction(input, Up, Down) : 0f;
         any |= Stick?.IsHeld ?? false;
         if (any)
             LastActiveFrame = app.Time.FrameCount;
     }
 
     private static float Direction(InputState input, Key[] positive, Key[] negative) =>
-        (positive.Any(input.IsHeld) ? 1f : 0f) - (negative.Any(input.IsHeld) ? 1f : 0f);
+        (AnyHeld(input, positive) ? 1f : 0f) - (AnyHeld(input, negative) ? 1f : 0f);
+
+    private static bool AnyPressed(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (input.WasPressed(key))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool AnyHeld(InputState input, Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            if (input.IsHeld(key))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool AnyPointerDown(InputState input)
+    {
+        foreach (var pointer in input.Pointers)
+        {
+            if (pointer.Phase == PointerPhase.Down)
+                return true;
+        }
+        return false;
+    }
 
     private readonly record struct ButtonState(bool Down, bool Held, bool Up);
 }

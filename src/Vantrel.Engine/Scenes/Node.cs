@@ -58,13 +58,13 @@ public sealed class Node
 
     public Node? Parent => _parent;
 
-    public IReadOnlyList<Node> Children => _children;
+    public ListView<Node> Children => new(_children);
 
     public int ChildCount => _children.Count;
 
     public Node GetChild(int index) => _children[index];
 
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     public bool IsDestroyed { get; private set; }
 
@@ -299,6 +299,10 @@ public sealed class Node
         CollectInChildren(results, includeInactive);
         return results;
     }
+
+    /// <summary>Adds the matches on this node and below to a list the caller keeps, for work done every frame.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+        where T : class => CollectInChildren(results, includeInactive);
 
     private void CollectInChildren<T>(List<T> results, bool includeInactive)
         where T : class

@@ -39,7 +39,12 @@ public sealed class SkeletonAnimation : Renderer, IColored, IAnimatedSkeleton
     public TrackEntry? GetCurrent(int track) => IsInitialized ? State.GetCurrent(track) : null;
 
     void IAnimatedSkeleton.Advance(float delta) =>
-        _player.Advance(delta * TimeScale, error => App.Log.Error($"{Node.Path} (skeleton callback)", error));
+        _player.Advance(delta * TimeScale, _onCallbackError ??= OnCallbackError);
+
+    // Made once: a new one every frame for every skeleton would be garbage the fight makes for nothing.
+    private Action<Exception>? _onCallbackError;
+
+    private void OnCallbackError(Exception error) => App.Log.Error($"{Node.Path} (skeleton callback)", error);
 
     public override void Draw(in WorldView view)
     {

@@ -45,6 +45,9 @@ public sealed class Skin(string name, Dictionary<(int Slot, string Name), Attach
     public AttachmentImage? Find(int slot, string name) => attachments.GetValueOrDefault((slot, name));
 
     public IEnumerable<AttachmentImage> Images => attachments.Values;
+
+    /// <summary>Each image with the slot and attachment name it fills.</summary>
+    public IEnumerable<KeyValuePair<(int Slot, string Name), AttachmentImage>> Entries => attachments;
 }
 
 /// <summary>A loaded rig, shared by every skeleton made from it.</summary>

@@ -35,8 +35,17 @@ public sealed class SkeletonSystem : IFrameSystem
         _ticking.AddRange(_live);
         foreach (var animation in _ticking)
         {
-            if (animation.IsLive)
-                app.Guard((Component)animation, () => animation.Advance(delta));
+            if (!animation.IsLive)
+                continue;
+            // Guarded as every callback is, without a closure for each skeleton each frame.
+            try
+            {
+                animation.Advance(delta);
+            }
+            catch (Exception error)
+            {
+                app.LogFailure((Component)animation, error);
+            }
         }
         _ticking.Clear();
     }

@@ -21,8 +21,16 @@ internal sealed class RoutineList
                 anyDone = true;
                 continue;
             }
+            // Guarded as every callback is, written out so that no closure is made each frame for each routine.
             bool running = true;
-            app.Guard(routine.Owner, () => running = routine.Tick(app.Time, endOfFrame));
+            try
+            {
+                running = routine.Tick(app.Time, endOfFrame);
+            }
+            catch (Exception error)
+            {
+                app.LogFailure(routine.Owner, error);
+            }
             if (!running)
                 anyDone = true;
         }

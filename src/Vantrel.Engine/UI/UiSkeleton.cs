@@ -37,7 +37,12 @@ public sealed class UiSkeleton : Graphic, IAnimatedSkeleton
     public TrackEntry SetAnimation(int track, string name, bool loop) => State.SetAnimation(track, name, loop);
 
     void IAnimatedSkeleton.Advance(float delta) =>
-        _player.Advance(delta * TimeScale, error => App.Log.Error($"{Node.Path} (skeleton callback)", error));
+        _player.Advance(delta * TimeScale, _onCallbackError ??= OnCallbackError);
+
+    // Made once: a new one every frame for every skeleton would be garbage the fight makes for nothing.
+    private Action<Exception>? _onCallbackError;
+
+    private void OnCallbackError(Exception error) => App.Log.Error($"{Node.Path} (skeleton callback)", error);
 
     protected internal override void Draw(UiDrawContext context)
     {

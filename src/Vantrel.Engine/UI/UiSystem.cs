@@ -92,8 +92,9 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>Runs every live layout group now, inner groups before the groups that hold them.</summary>
     public void Layout()
     {
-        foreach (var canvas in _canvases.ToArray())
-            LayoutNode(canvas.Node);
+        // By index, as a layout may add or remove a canvas.
+        for (int i = 0; i < _canvases.Count; i++)
+            LayoutNode(_canvases[i].Node);
     }
 
     private static void LayoutNode(Node node)

@@ -186,6 +186,9 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         yield return Wait.Until(() => DialogManager.I.GetCurrentDialog() != DialogIndex.HelpDialog);
         BothPlay(AnimationIndex.eAnimationIndex.PREPARE);
         yield return Wait.Seconds(0.5f);
+        // Drawn by now at their size in this arena: the levels a transformation reaches get ready meanwhile.
+        playerP1.WarmLaterLevels();
+        npcP2?.WarmLaterLevels();
         yield return Wait.Until(() =>
             CanvasManager
                 .GetTopMenu(eUILayer.Menu)

@@ -355,6 +355,31 @@ public abstract class BaseCharacter : Component
 
     public void ChangeAnimationController(string animatorController) => animator?.ChangeSkin(animatorController);
 
+    /// <summary>
+    /// Gets the art of the levels a transformation reaches ready on a worker, at the sizes this level's art is
+    /// drawn now, so that transforming in the fight rasterises nothing.
+    /// </summary>
+    public void WarmLaterLevels()
+    {
+        if (animator?.ActiveSkeleton is not { } skeleton)
+            return;
+        var art = ArtCache.For(App);
+        var requests = new List<ArtRequest>();
+        for (int level = currentPowerLevel + 1; level < levelPowerInfo.Length; level++)
+        {
+            requests.AddRange(
+                SkinWarmth.Requests(
+                    skeleton.Data,
+                    currentPowerData.animatorController,
+                    levelPowerInfo[level].animatorController,
+                    art
+                )
+            );
+        }
+        if (requests.Count > 0)
+            _ = art.WarmAsync(requests);
+    }
+
     // ----- the fight's start, pause and revive -----
 
     /// <summary>The fight is on: aura off, idle.</summary>

@@ -20,6 +20,9 @@ public sealed class SkeletonAnimator : Component
     public int mActiveIndex;
     public AnimationIndex.eAnimationIndex mCurrentAnimationIndex = AnimationIndex.eAnimationIndex.IDLE;
 
+    /// <summary>The skeleton shown now, once it is made.</summary>
+    public Skeleton? ActiveSkeleton => Active is { IsInitialized: true } active ? active.Skeleton : null;
+
     private SkeletonAnimation? Active =>
         mActiveIndex >= 0 && mActiveIndex < mSkeletonAnimation.Count ? mSkeletonAnimation[mActiveIndex] : null;
 

@@ -32,6 +32,20 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
+    public void A_quad_stretched_along_one_side_takes_the_texture_for_at_most_twice_its_other_side()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        float aspect = cache.AspectOf(Boot)!.Value;
+        // Within the stretch, the larger need decides, as for any quad.
+        Assert.Equal(128, cache.GetStretched(Boot, 100f, 50f, 2f)!.Width);
+        // A boot 40 pixels tall stretched to 2000 wide: sized for 80 pixels' worth of height, not for 2000 wide.
+        var stretched = cache.GetStretched(Boot, 2000f, 40f, 2f)!;
+        Assert.Equal(ArtCache.StepWidth(2f * 40f / aspect), stretched.Width);
+    }
+
+    [Fact]
     public void Over_its_bound_the_cache_releases_the_least_recently_used_but_not_what_this_frame_drew()
     {
         using var app = LifecycleTests.NewApp();

@@ -11,6 +11,9 @@ public sealed class ThemedButton : Component
     private Vector2 _restPosition;
     private bool _rested;
 
+    // Filled afresh each frame; kept so that the walk makes no new list.
+    private readonly List<Graphic> _graphics = [];
+
     public Button Button { get; internal set; } = null!;
 
     /// <summary>The label or icon that rides on the face.</summary>
@@ -37,7 +40,9 @@ public sealed class ThemedButton : Component
         bool enabled = Button.IsInteractable && !Dimmed;
         Face.AnchoredPosition = _restPosition - new Vector2(0, pressed ? Theme.PressDepth : 0f);
         var tint = enabled ? FaceColor : Theme.DisabledText;
-        foreach (var graphic in Face.Node.GetComponentsInChildren<Graphic>())
+        _graphics.Clear();
+        Face.Node.GetComponentsInChildren(_graphics);
+        foreach (var graphic in _graphics)
             graphic.Color = graphic is Image ? (enabled ? Color.White : Color.White.WithAlpha(0.45f)) : tint;
     }
 }

@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Vantrel.Desktop;
+using Vantrel.Engine.Graphics;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Playtest;
+
+namespace Vantrel.Workbench.Bench;
+
+/// <summary>
+/// `bench`: the heaviest fight in the real window, timed frame by frame, with the floor of the same window, the
+/// lists scrolled, the launch, and memory over many battles and every screen. Ends with one line of JSON.
+/// </summary>
+public static class BenchCommand
+{
+    public const string Usage = "bench [--fight-seconds N] [--battles N] [--no-launch]";
+
+    private const string Heavy = "zarvok";
+    private const string HeavyRival = "solenne";
+    private const int LaunchRuns = 3;
+
+    public static int Run(string[] args)
+    {
+        int fightSeconds = 40,
+            battles = 20;
+        bool launches = true;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--fight-seconds" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0)
+                fightSeconds = s;
+            else if (args[i] == "--battles" && i + 1 < args.Length && int.TryParse(args[++i], out int b) && b >= 0)
+                battles = b;
+            else if (args[i] == "--no-launch")
+                launches = false;
+            else
+            {
+                Console.Error.WriteLine($"usage: {Usage}");
+                return 2;
+            }
+        }
+        var figures = new Dictionary<string, object>();
+        if (launches)
+            Launches(figures);
+
+        using var host = DesktopHost.TryOpen(out string problem);
+        if (host == null)
+        {
+            Console.Error.WriteLine(problem);
+            return 4;
+        }
+        figures["renderer"] = host.RendererName;
+        figures["videoDriver"] = host.VideoDriver;
+        using var game = Playthrough.New(GameScenes.Configure);
+        using var play = new WindowedPlay(host, game) { Paced = true };
+        game.Boot().UntilMainMenu();
+        game.Step(30);
+
+        var fight = new HeavyFight(play);
+        fight.Enter(Heavy, HeavyRival);
+        var times = new FrameTimes();
+        var art = game.Read(() => ArtCache.For(game.App));
+        int rastersBefore = art.RasterCount;
+        play.Recording = times;
+        fight.Play(fightSeconds * 30);
+        play.Recording = null;
+        figures["artRastersInFight"] = art.RasterCount - rastersBefore;
+        figures["artCacheMbInFight"] = MemoryRound.Mb(art.Bytes);
+        figures["fight"] = fight.Fighters;
+        figures["fightFrames"] = times.Count;
+        figures["ultimates"] = fight.Ultimates;
+        figures["transformations"] = fight.Transformations;
+        figures["stepMedianMs"] = Round(times.StepMedian);
+        figures["stepP99Ms"] = Round(times.StepP99);
+        figures["bytesPerStep"] = Math.Round(times.BytesPerStep);
+        figures["frameMedianMs"] = Round(times.FrameMedian);
+        figures["frameP99Ms"] = Round(times.FrameP99);
+        figures["frameMaxMs"] = Round(times.FrameMax);
+        figures["drawListMedianMs"] = Round(times.ListMedian);
+        figures["presentMedianMs"] = Round(times.PresentMedian);
+        figures["slowestFrames"] = times.Slowest(5).Select(f => $"{f.Index}:{Round(f.Ms)}").ToArray();
+        game.KnockOutOpponent();
+        var round = new MemoryRound(play);
+        round.BackToMainMenu();
+
+        Scrolls(play, round, figures);
+
+        var floor = FloorFrame.Measure(host, DesktopHost.StartWidth, DesktopHost.StartHeight, 300);
+        figures["floorMedianMs"] = Round(floor.FrameMedian);
+        figures["frameMedianOverFloor"] = Round(times.FrameMedian / floor.FrameMedian);
+
+        play.Paced = false;
+        round.Battles(battles);
+        round.Screens();
+        figures["peakMemoryMb"] = MemoryRound.Peak();
+        figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);
+        figures["residentMbAfterBattles"] = round.ResidentMbAfterBattle;
+        figures["heapMbAfterBattles"] = round.HeapMbAfterBattle;
+        figures["liveComponentsAfterBattles"] = round.LiveComponentsAfterBattle;
+        figures["screensSeen"] = round.ScreensSeen;
+        figures["screensMissed"] = round.ScreensMissed;
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+
+    private static void Launches(Dictionary<string, object> figures)
+    {
+        string fresh = Folder("fresh"),
+            stocked = Folder("stocked");
+        try
+        {
+            LaunchProbe.StockFolder(stocked);
+            var first = new List<double>();
+            var firstStocked = new List<double>();
+            var menu = new List<double>();
+            for (int i = 0; i < LaunchRuns; i++)
+            {
+                // Each new player's run starts from an empty folder.
+                Directory.Delete(fresh, recursive: true);
+                Directory.CreateDirectory(fresh);
+                first.Add(LaunchProbe.Run(fresh).FirstPictureMs);
+                var returning = LaunchProbe.Run(stocked);
+                firstStocked.Add(returning.FirstPictureMs);
+                if (returning.MainMenuMs is { } ms)
+                    menu.Add(ms);
+            }
+            figures["launchFirstPictureMs"] = FrameTimes.Percentile([.. first, .. firstStocked], 0.5);
+            figures["launchMainMenuMs"] = menu.Count == 0 ? -1 : FrameTimes.Percentile(menu, 0.5);
+            figures["launchRuns"] = new
+            {
+                newPlayer = first,
+                returning = firstStocked,
+                mainMenu = menu,
+            };
+        }
+        finally
+        {
+            Directory.Delete(fresh, recursive: true);
+            Directory.Delete(stocked, recursive: true);
+        }
+    }
+
+    private static void Scrolls(WindowedPlay play, MemoryRound round, Dictionary<string, object> figures)
+    {
+        var game = play.Game;
+        var results = new List<ScrollProbe.Result>();
+        game.Tap("CollectionButton");
+        game.Step(30);
+        results.Add(ScrollProbe.Drag(play, "collection"));
+        round.BackToMainMenu();
+        game.Tap("VersusButton");
+        game.Step(5);
+        game.Tap("ContinueButton");
+        game.Step(30);
+        results.Add(ScrollProbe.Drag(play, "fighterGrid"));
+        round.BackToMainMenu();
+        game.Tap("StartGameButton");
+        game.Step(20);
+        game.Tap("TowerButton");
+        game.Step(5);
+        game.Tap("ContinueButton");
+        game.Step(30);
+        results.Add(ScrollProbe.Drag(play, "tower"));
+        round.BackToMainMenu();
+        foreach (var result in results)
+        {
+            figures[$"scroll.{result.Screen}.frameMedianMs"] = Round(result.Times.FrameMedian);
+            figures[$"scroll.{result.Screen}.frameMaxMs"] = Round(result.Times.FrameMax);
+            figures[$"scroll.{result.Screen}.movedUnits"] = Round(result.Moved);
+        }
+    }
+
+    private static string Folder(string name)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"vantrel-bench-{name}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static double Round(double value) => Math.Round(value, 3);
+}

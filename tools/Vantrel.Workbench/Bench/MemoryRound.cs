@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Vantrel.Engine.Input;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.UI;
+using Vantrel.Playtest;
+
+namespace Vantrel.Workbench.Bench;
+
+/// <summary>
+/// Battle after battle with other fighters, each fought a few seconds by keys and won, and a visit to every screen
+/// the main menu opens, with the process's memory read after each.
+/// </summary>
+public sealed class MemoryRound(WindowedPlay play)
+{
+    /// <summary>The main menu's buttons, each opening a screen or dialog that its own back button or Esc closes.</summary>
+    public static readonly string[] MenuButtons =
+    [
+        "CollectionButton",
+        "StoreButton",
+        "SettingButton",
+        "CasinoButton",
+        "HelpButton",
+        "DailyTaskButton",
+        "TournamentButton",
+        "StartGameButton",
+        "VersusButton",
+        "SurvivalButton",
+        "TrainingButton",
+    ];
+
+    private readonly Playthrough _game = play.Game;
+
+    public List<double> ResidentMbAfterBattle { get; } = [];
+
+    public List<double> HeapMbAfterBattle { get; } = [];
+
+    public List<int> LiveComponentsAfterBattle { get; } = [];
+
+    public List<string> ScreensSeen { get; } = [];
+
+    public List<string> ScreensMissed { get; } = [];
+
+    public void Battles(int count)
+    {
+        var random = new Random(3);
+        int rows = _game.Read(() => ConfigDataManager.configFighter!.records.Count);
+        for (int i = 0; i < count; i++)
+        {
+            var (player, npc) = _game.Read(() =>
+            {
+                var all = ConfigDataManager.configFighter!.records;
+                return (all[random.Next(rows)].name, all[random.Next(rows)].name);
+            });
+            if (npc == player)
+                npc = _game.Read(() =>
+                    ConfigDataManager.configFighter!.records[(random.Next(rows - 1) + 1) % rows].name
+                );
+            var fight = new HeavyFight(play);
+            fight.Enter(player, npc);
+            fight.Play(90);
+            _game.KnockOutOpponent();
+            BackToMainMenu();
+            Settle();
+            Read();
+        }
+    }
+
+    public void Screens()
+    {
+        foreach (var button in MenuButtons)
+        {
+            try
+            {
+                _game.Tap(button);
+                _game.Step(20);
+                string? top = _game.Read(() => Top() + (DialogManager.CurrentDialog()?.GetType().Name ?? ""));
+                ScreensSeen.Add($"{button}:{top}");
+                if (button == "StartGameButton")
+                {
+                    _game.Tap("TowerButton");
+                    _game.Step(5);
+                    _game.Tap("ContinueButton");
+                    _game.Step(30);
+                    ScreensSeen.Add($"TowerButton:{_game.Read(Top)}");
+                }
+            }
+            catch (PlaytestException error)
+            {
+                ScreensMissed.Add($"{button}: {error.Message}");
+            }
+            BackToMainMenu();
+        }
+        Settle();
+    }
+
+    /// <summary>Esc on each screen in turn until the main menu is on top again.</summary>
+    public void BackToMainMenu()
+    {
+        for (int i = 0; i < 40 && !AtMainMenu(); i++)
+        {
+            _game.Press(Key.Escape);
+            _game.Step(14);
+        }
+        _game.UntilMainMenu(30f, claimDailyReward: true);
+    }
+
+    private bool AtMainMenu() =>
+        _game.Read(() =>
+            Top() == "MainMenu" && DialogManager.CurrentDialog() == null && !GlobalGUI.I.loadMainMenu.Node.ActiveSelf
+        );
+
+    private static string? Top() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier;
+
+    private void Settle() => _game.Step(30);
+
+    private void Read()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        ResidentMbAfterBattle.Add(Mb(self.WorkingSet64));
+        HeapMbAfterBattle.Add(Mb(GC.GetTotalMemory(false)));
+        LiveComponentsAfterBattle.Add(_game.App.LiveComponentCount);
+    }
+
+    public static double Peak()
+    {
+        using var self = Process.GetCurrentProcess();
+        return Mb(self.PeakWorkingSet64);
+    }
+
+    public static double Mb(long bytes) => Math.Round(bytes / (1024.0 * 1024.0), 1);
+}
