@@ -19,7 +19,7 @@ public sealed class ClipLibrary(App app)
             app.Resources.ReadText(path)
             ?? throw new Scenes.ContentException(path, null, "the sound recipe is missing");
         var recipe = RecipeReader.Parse(path, text);
-        clip = SoundRenderer.RenderAsync(path, recipe);
+        clip = SoundRenderer.RenderAsync(path, recipe, text);
         _clips[path] = clip;
         _rendering.Add(clip);
         return clip;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vantrel.Engine.Audio.Synth;
 
 /// <summary>Turns a checked recipe into samples: the same recipe always gives the same samples.</summary>
@@ -8,9 +10,18 @@ public static class SoundRenderer
 
     private const int Rate = AudioClip.SampleRate;
 
-    /// <summary>A clip whose samples render on a worker; its length is known at once.</summary>
-    public static AudioClip RenderAsync(string name, SoundRecipe recipe) =>
-        new(name, Channels(recipe), FrameCount(recipe), Task.Run(() => Render(recipe)));
+    // Samples by the recipe's text, for every app in the process: the same recipe always gives the same samples, so
+    // a restart renders nothing twice and many apps side by side do not queue the same music over and over.
+    private static readonly ConcurrentDictionary<string, Lazy<Task<float[]>>> Rendered = new(StringComparer.Ordinal);
+
+    /// <summary>A clip whose samples render on a worker, once per recipe text; its length is known at once.</summary>
+    public static AudioClip RenderAsync(string name, SoundRecipe recipe, string recipeText) =>
+        new(
+            name,
+            Channels(recipe),
+            FrameCount(recipe),
+            Rendered.GetOrAdd(recipeText, _ => new Lazy<Task<float[]>>(() => Task.Run(() => Render(recipe)))).Value
+        );
 
     public static int Channels(SoundRecipe recipe) => recipe.stereo || recipe.music != null ? 2 : 1;
 

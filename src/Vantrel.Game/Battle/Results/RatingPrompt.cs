@@ -16,7 +16,7 @@ public static class RatingPrompt
         var save = DataManager.I.saveData;
         if (save.ratingCounter > LastCount)
             return;
-        if (save.ratingCounter % Every == 0 && DialogManager.CanShow(DialogIndex.RatingDialog))
+        if (save.ratingCounter % Every == 0)
             DialogManager.Show(DialogIndex.RatingDialog);
         save.ratingCounter++;
         DataManager.I.SaveGameData();

@@ -36,7 +36,7 @@ public static class ResultScreens
             return;
         }
         // A won stage is claimed on the tower's own screen, which leads back to the ladder.
-        if (battle.gameMode == GameMode.TOWER && HasMenu(TowerResultMenu) && HasMenu(TowerLadderMenu))
+        if (battle.gameMode == GameMode.TOWER)
         {
             TowerManager.I.DoneBattleEnemy(true);
             CanvasManager.Push(TowerResultMenu, [true]);
@@ -59,7 +59,7 @@ public static class ResultScreens
         var mode = GameManager.I.gameMode;
         if (mode == GameMode.TOURNAMENT)
             CanvasManager.Push(TournamentDefeatMenu, null);
-        else if (mode == GameMode.TOWER && HasMenu(TowerResultMenu))
+        else if (mode == GameMode.TOWER)
         {
             TowerManager.I.DoneBattleEnemy(false);
             CanvasManager.Push(TowerResultMenu, [false]);
@@ -67,8 +67,4 @@ public static class ResultScreens
         else
             CanvasManager.Push(RewardMenu.Identifier, null);
     }
-
-    /// <summary>Whether the game has a menu of that identifier to open.</summary>
-    public static bool HasMenu(string identifier) =>
-        App.Current.Resources.HasTemplate(CanvasManager.MenuFolder + identifier);
 }

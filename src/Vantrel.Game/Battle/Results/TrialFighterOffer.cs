@@ -20,7 +20,7 @@ public static class TrialFighterOffer
             return;
         if (row.price_type is not (CurrencyType.QUELT or CurrencyType.DIAMOND))
             MessagePresenter.Show(ComeBackMessage);
-        else if (DialogManager.CanShow(DialogIndex.BuyFighterDialog))
+        else
             DialogManager.Show(DialogIndex.BuyFighterDialog, new BuyFighterDialogParams { FighterIndex = index });
     }
 }

@@ -347,9 +347,7 @@ public sealed class CasinoMenu : BaseUIMenu
         if (mIsSpinning)
             return;
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
-        // Without a store screen the curtain would have nothing to lift for.
-        if (MenuTemplates.Exists(App, CurrencyBar.StoreMenu))
-            GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push(CurrencyBar.StoreMenu, null));
+        GlobalGUI.I.loadUIView.StartLoadView(() => CanvasManager.Push(CurrencyBar.StoreMenu, null));
     }
 
     public void OnSpin()

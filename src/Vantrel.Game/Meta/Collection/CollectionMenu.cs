@@ -66,7 +66,6 @@ public sealed class CollectionMenu : BaseUIMenu
         {
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(GoToStoreMenu);
-            button.Interactable = MenuTemplates.Exists(App, CurrencyBar.StoreMenu);
         }
     }
 

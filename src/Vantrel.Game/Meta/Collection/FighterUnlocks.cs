@@ -157,7 +157,6 @@ public static class FighterUnlocks
                     string.Format(CultureInfo.InvariantCulture, CasinoMessage, record.display_name),
                     "SPIN",
                     "OK",
-                    CasinoMenu,
                     () => CanvasManager.Push(CasinoMenu, null)
                 );
                 return true;
@@ -166,7 +165,6 @@ public static class FighterUnlocks
                     string.Format(CultureInfo.InvariantCulture, TowerMessage, record.display_name),
                     "TOWER",
                     "",
-                    SelectModeMenu.TowerMenu,
                     ToTower
                 );
                 return true;
@@ -175,17 +173,9 @@ public static class FighterUnlocks
         }
     }
 
-    /// <summary>
-    /// The explanation with a button that fades the menu curtain in and goes there; while the game lacks that
-    /// screen, the explanation alone.
-    /// </summary>
-    private static void Explain(string message, string option, string back, string screen, Action go)
+    /// <summary>The explanation with a button that fades the menu curtain in and goes there.</summary>
+    private static void Explain(string message, string option, string back, Action go)
     {
-        if (!MenuTemplates.Exists(Vantrel.Engine.App.Current, screen))
-        {
-            DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = message });
-            return;
-        }
         DialogManager.Show(
             DialogIndex.MessageWithOptionDialog,
             new MessageWithOptionDialogParams

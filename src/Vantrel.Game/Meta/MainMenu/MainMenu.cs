@@ -73,8 +73,6 @@ public sealed class MainMenu : BaseUIMenu
         Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         Bind(DailyTaskButton, OnDailyTask);
         DailyTaskPanel.Close();
-        foreach (var (button, screen) in Destinations())
-            button.Interactable = MenuTemplates.Exists(App, screen);
     }
 
     public override void Init(object[]? initParams)
@@ -156,15 +154,6 @@ public sealed class MainMenu : BaseUIMenu
     }
 
     /// <summary>The screens behind the buttons that open one directly; a screen the game lacks greys its button.</summary>
-    private IEnumerable<(Button, string)> Destinations() =>
-        [
-            (CollectionButton, "CollectionMenu"),
-            (StoreButton, CurrencyBar.StoreMenu),
-            (CasinoButton, "CasinoMenu"),
-            (SettingButton, "SettingMenu"),
-            (TournamentButton, SelectModeMenu.TournamentMenu),
-        ];
-
     private static double SecondsSinceFreeSpin() =>
         (DateTimeHelper.GetTimeNow() - DataManager.I.saveData.lastFreeCasino).TotalSeconds;
 

@@ -85,8 +85,6 @@ public sealed class SelectModeMenu : BaseUIMenu
             AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
             OnContinue();
         });
-        TournamentButton.Interactable = MenuTemplates.Exists(App, TournamentMenu);
-        TowerButton.Interactable = MenuTemplates.Exists(App, TowerMenu);
         BackButton?.OnClick.AddListener(() =>
         {
             AudioManager.I.PlaySound(MenuSoundIndex.BACK);

@@ -44,14 +44,7 @@ public sealed class SettingMenu : BaseUIMenu
         });
         Bind(SocialButton, () => Open(AppSettings.Current.SocialUrl));
         Bind(MailButton, () => Open(FeedbackLink()));
-        Bind(
-            GiftCodeButton,
-            () =>
-            {
-                if (DialogManager.CanShow(DialogIndex.GiftCodeDialog))
-                    DialogManager.Show(DialogIndex.GiftCodeDialog);
-            }
-        );
+        Bind(GiftCodeButton, () => DialogManager.Show(DialogIndex.GiftCodeDialog));
         Bind(RateButton, () => Open(RatingDialog.StorePageUrl));
         Bind(ControlButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         var data = DataManager.I;
@@ -76,7 +69,6 @@ public sealed class SettingMenu : BaseUIMenu
         SoundToggle.UpdateToggle(data.isSoundOn);
         MusicToggle.UpdateToggle(data.isMusicOn);
         VibrateToggle.UpdateToggle(data.isVibrateOn);
-        GiftCodeButton.Interactable = DialogManager.CanShow(DialogIndex.GiftCodeDialog);
         UserIdText.Content =
             string.Format(System.Globalization.CultureInfo.InvariantCulture, UserIdFormat, AppIdentity.ShortUserId)
             + "   ·   v"

@@ -28,9 +28,9 @@ public sealed class CasinoTests
         public FakeRewardedVideoPlayer Video { get; } = new();
         public FakeSocialEventsSdk Analytics { get; } = new();
 
-        public Spin(bool videoReady = false, Action<App>? configure = null)
+        public Spin(bool videoReady = false)
         {
-            Game = configure == null ? GameFlow.NewPlayer() : Playthrough.New(configure);
+            Game = GameFlow.NewPlayer();
             Game.App.Platform.With<IRewardedVideoPlayer>(Video).With<ISocialEventsSdk>(Analytics);
             Game.Boot().UntilMainMenu();
             Do(() => Video.SetAvailable(videoReady));
@@ -215,29 +215,10 @@ public sealed class CasinoTests
         );
     }
 
-    /// <summary>The game's scenes, and a plain store screen where the game has none of its own yet.</summary>
-    private static void WithStore(App app)
-    {
-        GameScenes.Configure(app);
-        if (MenuTemplates.Exists(app, CurrencyBar.StoreMenu))
-            return;
-        MenuTemplates.Register(
-            app,
-            CurrencyBar.StoreMenu,
-            () =>
-            {
-                var node = new Node(CurrencyBar.StoreMenu);
-                RectTransform.Of(node).Stretch();
-                node.AddComponent<EmptyMenu>();
-                return node;
-            }
-        );
-    }
-
     [Fact]
     public void The_balance_chips_open_the_store_behind_the_curtain_but_not_while_the_wheel_turns()
     {
-        using var spin = new Spin(configure: WithStore);
+        using var spin = new Spin();
         spin.Game.NextSpinLandsOn(1);
         spin.Game.Tap("FreeButton");
         spin.Game.Step(3);

@@ -24,13 +24,7 @@ public sealed class CollectionTests
 
         public Game()
         {
-            // The tower's own screens may not be there yet; a bare one stands in so that its road can be taken.
-            Play = Playthrough.New(app =>
-            {
-                GameScenes.Configure(app);
-                if (!MenuTemplates.Exists(app, SelectModeMenu.TowerMenu))
-                    MenuTemplates.Register(app, SelectModeMenu.TowerMenu, BareMenu);
-            });
+            Play = Playthrough.New(GameScenes.Configure);
             Play.App.Platform.With<IRewardedVideoPlayer>(Video);
             Play.Boot().UntilMainMenu();
             Do(() => Video.SetAvailable(true));
@@ -139,14 +133,6 @@ public sealed class CollectionTests
         }
 
         public void Dispose() => Play.Dispose();
-    }
-
-    private static Node BareMenu()
-    {
-        var node = new Node(SelectModeMenu.TowerMenu);
-        RectTransform.Of(node).Stretch();
-        node.AddComponent<BaseUIMenu>();
-        return node;
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class TowerPlay : IDisposable
     /// <param name="owned">Fighters owned; by default the stage's requirement.</param>
     public TowerPlay(int stage = 0, int? owned = null)
     {
-        Game = Playthrough.New(WithCollection);
+        Game = Playthrough.New(GameScenes.Configure);
         Game.Boot().UntilMainMenu();
         In(() =>
         {
@@ -35,24 +35,6 @@ public sealed class TowerPlay : IDisposable
             Climb(stage, owned);
         });
         Game.Step(10);
-    }
-
-    /// <summary>The game as it is, and a bare collection screen should the game not have its own yet.</summary>
-    public static void WithCollection(App app)
-    {
-        GameScenes.Configure(app);
-        if (!MenuTemplates.Exists(app, Collection))
-            MenuTemplates.Register(
-                app,
-                Collection,
-                () =>
-                {
-                    var node = new Node(Collection);
-                    RectTransform.Of(node).Stretch();
-                    node.AddComponent<BaseUIMenu>();
-                    return node;
-                }
-            );
     }
 
     /// <summary>Puts the tower at a stage and owns fighters, in table order, up to a count; saves both stores.</summary>

@@ -76,13 +76,6 @@ public sealed class DialogManager : SingletonMono<DialogManager>
 
     public static BaseDialog? CurrentDialog() => I.currentDialog;
 
-    /// <summary>Whether the game has this dialog; screens skip an offer whose dialog is not made yet.</summary>
-    public static bool CanShow(DialogIndex dialogID) =>
-        I.IsReady
-        && I.dialogPool != null
-        && I.dialogDictionary.TryGetValue(dialogID, out var template)
-        && I.dialogPool.HasTemplate(template);
-
     public DialogIndex GetCurrentDialog() => _dialogStack.Count == 0 ? DialogIndex.None : _dialogStack[^1].dialogID;
 
     private void ShowDialog(DialogIndex dialogID, DialogParams? dialogParams)

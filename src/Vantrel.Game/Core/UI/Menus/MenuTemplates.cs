@@ -10,10 +10,6 @@ public static class MenuTemplates
     public static void Register(App app, string identifier, Func<Node> factory) =>
         app.Resources.Register(CanvasManager.MenuFolder + identifier, factory);
 
-    /// <summary>Whether the game has a screen of this identifier.</summary>
-    public static bool Exists(App app, string identifier) =>
-        app.Resources.HasTemplate(CanvasManager.MenuFolder + identifier);
-
     public static void RegisterCore(App app) => Register(app, EmptyMenu.Identifier, BuildEmptyMenu);
 
     private static Node BuildEmptyMenu()
