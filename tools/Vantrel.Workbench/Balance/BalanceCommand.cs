@@ -9,7 +9,7 @@ namespace Vantrel.Workbench.Balance;
 
 /// <summary>
 /// `balance [--fights N] [--workers N] [--bots masher,skilled] [--difficulties EASY,...] [--no-ultimates]
-/// [--no-fights] [--seed S]`: the masher and the skilled player in versus against every difficulty over the
+/// [--no-fights] [--seed S] [--trace]`: the masher and the skilled player in versus against every difficulty over the
 /// roster, and every ultimate landed on an equal opponent. Ends with one line of JSON.
 /// </summary>
 public static class BalanceCommand
@@ -28,7 +28,8 @@ public static class BalanceCommand
         string[] bots = AllBots;
         var difficulties = Enum.GetValues<GameDifficult>();
         bool ultimates = true,
-            battles = true;
+            battles = true,
+            trace = false;
         for (int i = 0; i < args.Length; i++)
         {
             string next() => i + 1 < args.Length ? args[++i] : "";
@@ -63,6 +64,9 @@ public static class BalanceCommand
                 case "--no-ultimates":
                     ultimates = false;
                     break;
+                case "--trace":
+                    trace = true;
+                    break;
                 case "--no-fights":
                     battles = false;
                     break;
@@ -75,7 +79,7 @@ public static class BalanceCommand
         var roster = Roster.Load(Playthrough.ContentFolder);
         var result = new Dictionary<string, object>();
         if (battles)
-            Fights(roster, bots, difficulties, fights, workers, seed, result);
+            Fights(roster, bots, difficulties, fights, workers, seed, trace, result);
         if (ultimates)
             Ultimates(roster, workers, result);
         result["workers"] = workers;
@@ -91,6 +95,7 @@ public static class BalanceCommand
         int perCell,
         int workers,
         int seed,
+        bool trace,
         Dictionary<string, object> result
     )
     {
@@ -111,7 +116,7 @@ public static class BalanceCommand
         var outcomes = Parallel(
             specs,
             workers,
-            s => new VersusSeries((ulong)(seed * 1000 + s)),
+            s => new VersusSeries((ulong)(seed * 1000 + s)) { Trace = trace ? Console.Error : null },
             (series, spec) => series.Play(spec),
             (spec, error) => new FightOutcome(spec, false, false, 0f, error),
             o =>
@@ -125,6 +130,10 @@ public static class BalanceCommand
             int played = cell.Count();
             result[$"winRate.{bot}.{difficulty}"] = played == 0 ? 0 : Percent(cell.Count(o => o.Won), played);
             result[$"fights.{bot}.{difficulty}"] = played;
+            if (played > 0)
+                Console.Error.WriteLine(
+                    $"{bot} {difficulty}: player {Average(cell, o => o.Moves.Player)}; computer {Average(cell, o => o.Moves.Npc)}"
+                );
         }
         var lengths = outcomes.Where(o => o.Error == null && !o.TimedOut).Select(o => o.Seconds).Order().ToList();
         result["medianFightSeconds"] = lengths.Count == 0 ? 0 : Math.Round(Median(lengths), 1);
@@ -226,6 +235,20 @@ public static class BalanceCommand
         return [.. results];
     }
 
+    /// <summary>State entries a fight, averaged over the fights of a cell.</summary>
+    private static string Average(IEnumerable<FightOutcome> cell, Func<FightOutcome, Dictionary<string, int>> side)
+    {
+        var fights = cell.ToList();
+        return string.Join(
+            ", ",
+            fights
+                .SelectMany(o => side(o))
+                .GroupBy(p => p.Key)
+                .OrderBy(g => g.Key)
+                .Select(g => $"{g.Key} {g.Sum(p => p.Value) / (float)fights.Count:0.#}")
+        );
+    }
+
     private static double Percent(float part, float whole) => Math.Round(100.0 * part / whole, 1);
 
     private static float Median(IReadOnlyList<float> sorted) =>
@@ -237,7 +260,7 @@ public static class BalanceCommand
     {
         Console.Error.WriteLine(
             $"balance: {problem}. Usage: balance [--fights N] [--workers 1-4] [--bots masher,skilled] "
-                + "[--difficulties EASY,MEDIUM,HARD,HELL] [--no-ultimates] [--no-fights] [--seed S]"
+                + "[--difficulties EASY,MEDIUM,HARD,HELL] [--no-ultimates] [--no-fights] [--seed S] [--trace]"
         );
         return 2;
     }

@@ -3,6 +3,7 @@ using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Fighters.States;
 using Vantrel.Playtest;
 
 namespace Vantrel.Workbench.Balance;
@@ -11,7 +12,45 @@ namespace Vantrel.Workbench.Balance;
 public sealed record FightSpec(GameDifficult Difficulty, string Bot, int Player, int Npc, int Seed);
 
 /// <summary>How a fight went: won by the player or not, decided or stopped at the time limit, how long it took.</summary>
-public sealed record FightOutcome(FightSpec Spec, bool Won, bool TimedOut, float Seconds, string? Error);
+public sealed record FightOutcome(FightSpec Spec, bool Won, bool TimedOut, float Seconds, string? Error)
+{
+    /// <summary>How often each side entered each state: the player's first, then the computer's.</summary>
+    public MoveCounts Moves { get; init; } = new();
+}
+
+/// <summary>State entries of both sides over one fight, by state, counted from what was on screen each frame.</summary>
+public sealed class MoveCounts
+{
+    public Dictionary<string, int> Player { get; } = [];
+    public Dictionary<string, int> Npc { get; } = [];
+
+    /// <summary>Where each change is written as it is seen, when the fights are traced.</summary>
+    public TextWriter? Trace { get; init; }
+
+    public void Saw(FightView before, FightView now)
+    {
+        if (now.Me.State != before.Me.State)
+        {
+            Add(Player, now.Me.State);
+            Trace?.WriteLine(
+                $"{now.Frame / 30f, 6:0.00} player {now.Me.State} ki {now.Me.Ki:0} hp {now.Me.Hp} d {now.Distance:0}"
+            );
+        }
+        if (now.Them.State != before.Them.State)
+        {
+            Add(Npc, now.Them.State);
+            Trace?.WriteLine(
+                $"{now.Frame / 30f, 6:0.00}   npc  {now.Them.State} ki {now.Them.Ki:0} hp {now.Them.Hp} d {now.Distance:0}"
+            );
+        }
+    }
+
+    private static void Add(Dictionary<string, int> side, StateID state)
+    {
+        string name = state.ToString().Replace("StateID", "");
+        side[name] = side.GetValueOrDefault(name) + 1;
+    }
+}
 
 /// <summary>
 /// Plays versus fights one after another in one game: from the main menu with the mode, difficulty and boosters
@@ -42,6 +81,9 @@ public sealed class VersusSeries : IDisposable
 
     public static int RosterSize(Playthrough game) => game.Read(() => ConfigDataManager.configFighter!.records.Count);
 
+    /// <summary>Writes every state change of both fighters, for reading one fight through.</summary>
+    public TextWriter? Trace { get; init; }
+
     public FightOutcome Play(FightSpec spec)
     {
         _game.Do(() =>
@@ -62,6 +104,8 @@ public sealed class VersusSeries : IDisposable
         int frame = 0;
         int limit = (int)(TimeLimitSeconds * 30f);
         bool decided = false;
+        var moves = new MoveCounts { Trace = Trace };
+        FightView? last = null;
         for (; frame < limit; frame++)
         {
             var view = _game.Read(() =>
@@ -76,6 +120,9 @@ public sealed class VersusSeries : IDisposable
                 decided = true;
                 break;
             }
+            if (last is { } previous)
+                moves.Saw(previous, view.Value);
+            last = view;
             bot.Act(view.Value, keys);
             keys.Apply();
             _game.Step();
@@ -89,7 +136,7 @@ public sealed class VersusSeries : IDisposable
             InGameManager.I.ChangeScene();
         });
         _game.UntilMenu("MainMenu", 60f);
-        return new FightOutcome(spec, won, !decided, frame / 30f, null);
+        return new FightOutcome(spec, won, !decided, frame / 30f, null) { Moves = moves };
     }
 
     public void Dispose() => _game.Dispose();
