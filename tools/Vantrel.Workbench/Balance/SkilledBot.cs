@@ -6,7 +6,8 @@ namespace Vantrel.Workbench.Balance;
 /// <summary>
 /// The player who knows the whole pad: guards and counters the opponent's strikes, teleports into a stunned or
 /// charging opponent, charges when there is room, transforms, and fires its ultimate at an open opponent. It sees
-/// the fight a quarter of a second late, as a quick human does, and decides on that.
+/// the fight a quarter of a second late, as a quick human does, and decides on that; only its walking follows the
+/// fighters as they stand, since steering is steady hand-eye work rather than a reaction.
 /// </summary>
 public sealed class SkilledBot(int seed) : IFightBot
 {
@@ -40,7 +41,10 @@ public sealed class SkilledBot(int seed) : IFightBot
         var me = seen.Me;
         var them = seen.Them;
         float distance = seen.Distance;
-        var toThem = seen.ToThem;
+        // Walking up to the opponent is steady hand-eye work, not a reaction: the approach follows the fighters
+        // as they stand.
+        float gap = now.Distance;
+        var toward = now.ToThem;
 
         if (Continue(now.Frame, keys))
             return;
@@ -63,29 +67,39 @@ public sealed class SkilledBot(int seed) : IFightBot
             return;
         }
 
+        // Strikes in reach are guarded; a combo in reach is sometimes countered instead. A counter stance is not a
+        // threat: it is answered from afar or waited out.
+        bool striking = them.InCombo || them.State is StateID.SuperMoveStateID or StateID.DashStateID;
         bool threatened =
-            (them.IsStriking && distance < 140f) || (them.State == StateID.NormalMoveStateID && distance < 500f);
+            (striking && distance < 140f)
+            || (them.State == StateID.CounterStateID && distance < 100f)
+            || (them.State == StateID.NormalMoveStateID && distance < 500f);
         if (threatened && !me.InCombo)
         {
-            // A counter answers a combo in reach; anything else is guarded.
-            bool counter =
-                them.InCombo
-                && distance < 90f
-                && now.Frame - _lastCounter > 45
-                && me.State != StateID.BlockStateID
-                && _random.Next(100) < 55;
+            bool counter = them.InCombo && distance < 90f && now.Frame - _lastCounter > 30 && _random.Next(100) < 70;
             if (counter)
             {
                 _lastCounter = now.Frame;
                 Start(Plan.Counter, now.Frame, keys);
+                return;
             }
-            else
+            // A combo already under way is out-struck rather than waited out.
+            if (!(them.InCombo && distance < 70f))
+            {
                 Guard(now.Frame, 6, keys);
-            return;
+                return;
+            }
         }
         if (now.Frame < _guardUntil)
         {
             keys.Want(Key.L);
+            return;
+        }
+        if (them.State == StateID.CounterStateID && distance < 200f)
+        {
+            // Striking into a counter stance is what it waits for; the strong dash strike cannot be countered.
+            if (distance < 150f)
+                Start(Plan.Strong, now.Frame, keys);
             return;
         }
 
@@ -97,32 +111,35 @@ public sealed class SkilledBot(int seed) : IFightBot
             return;
         }
 
-        bool roomy = distance > 170f;
-        if (roomy && me.Ki >= me.MaxKi && !me.TopLevel && them.State != StateID.DashStateID)
+        bool busy = them.IsStriking || them.IsStunned && distance < 60f;
+        if (me.Ki >= me.MaxKi && !me.TopLevel && !busy && (distance > 220f || distance > 130f && them.IsStunned))
         {
             Start(Plan.Transform, now.Frame, keys);
             return;
         }
         bool open = !them.Guarding && them.State is not (StateID.DashStateID or StateID.CounterStateID);
-        if (me.UltimateReady && open && distance > 110f && (them.IsStunned || distance > 200f))
+        bool sitting = them.State is StateID.ChargeEnergyStateID || them.State == StateID.HitHardStateID;
+        if (me.UltimateReady && open && distance > 110f && (sitting || distance > 200f))
         {
             Start(Plan.Ultimate, now.Frame, keys);
             return;
         }
-        if (roomy && me.Ki < 65f && them.State != StateID.DashStateID)
+        if (distance > 200f && me.Ki < 65f && !busy)
         {
             // Charging: Ki flows while the button is held.
             keys.Want(Key.Space);
             return;
         }
-        if (distance > 110f && distance < 200f && _random.Next(100) < 3)
+        // An opponent free to act is opened with the strong dash strike, which no counter catches; one that is
+        // reeling takes the combo.
+        if (!them.IsStunned && distance > 50f && distance < 140f && _random.Next(100) < 5)
         {
             Start(Plan.Strong, now.Frame, keys);
             return;
         }
-        if (distance > MasherBot.Reach)
-            keys.Steer(toThem.X, toThem.Y);
-        if (distance < 90f && now.Frame % 3 == 0)
+        if (gap > MasherBot.Reach)
+            keys.Steer(toward.X, toward.Y);
+        if (gap < 90f && now.Frame % 3 == 0)
             keys.Tap(Key.J);
     }
 
@@ -145,10 +162,10 @@ public sealed class SkilledBot(int seed) : IFightBot
         int t = frame - _planFrame;
         switch (_plan)
         {
-            // Charge stance, then guard: the counter.
-            case Plan.Counter when t < 3:
+            // Out of any guard into the charge stance, then guard: the counter.
+            case Plan.Counter when t < 4:
                 keys.Want(Key.Space);
-                if (t == 1)
+                if (t == 2)
                     keys.Tap(Key.L);
                 return true;
             // Charge stance, then Ki: the ultimate.
