@@ -19,6 +19,9 @@ ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 CONTENT = os.path.join(ROOT, "content")
 ART = "Art/Fighters"
 
+# Every power-up charges the belt: a band of light across the waist that reads at any size.
+BELT = "M8 110 L80 110"
+
 # Slots back to front: (name, bone, additive, tint)
 SLOTS = [
     ("cape", "chestArt", False, None),
@@ -172,8 +175,10 @@ def kestrel(level):
             put(s, "glowArm" + side, W.part(f, "glow_arm", arm), 0, -0.275, 0.3, 0.8)
         leg = art.glow_lines(30, 90, ["M8 14 L20 30 L10 46"], glow)
         put(s, "glowLegFront", W.part(f, "glow_leg", leg), 0, -0.4, 0.3, 0.9)
+    if level == 1:
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M28 44 L46 34 L62 46 M46 34 L44 70 M30 66 Q46 80 60 64"], glow)
+        chest = art.glow_lines(88, 122, ["M28 44 L46 34 L62 46 M46 34 L44 70 M30 66 Q46 80 60 64", BELT], glow)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)
@@ -233,8 +238,10 @@ def brannoc(level):
         vein = art.glow_lines(30, 80, ["M12 14 L18 30 L10 44 L18 60"], glow)
         for side in ("Front", "Back"):
             put(s, "glowArm" + side, W.part(f, "glow_arm", vein), 0, -0.275, 0.3, 0.8)
+    if level == 1:
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M22 40 L36 52 L30 70 L44 84", "M64 34 L56 50 L66 66", "M40 90 L52 104"], glow)
+        chest = art.glow_lines(88, 122, ["M22 40 L36 52 L30 70 L44 84", "M64 34 L56 50 L66 66", "M40 90 L52 104", BELT], glow)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)
@@ -294,8 +301,10 @@ def sable(level):
         arm = art.glow_lines(30, 80, ["M8 18 L22 26 L8 34 L22 42"], glow)
         for side in ("Front", "Back"):
             put(s, "glowArm" + side, W.part(f, "glow_arm", arm), 0, -0.275, 0.3, 0.8)
+    if level == 1:
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M46 30 L50 44 L64 46 L52 54 L56 68 L46 58 L34 66 L38 52 L28 44 L42 44 Z"], glow, width=2.6)
+        chest = art.glow_lines(88, 122, ["M46 30 L50 44 L64 46 L52 54 L56 68 L46 58 L34 66 L38 52 L28 44 L42 44 Z", BELT], glow, width=2.6)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)

@@ -1,10 +1,11 @@
 """Writes the first draft of each roster fighter's records, content/CharacterInfo/<name>_0..2.json.
 
-    python3 tools/FighterArt/records.py [--force]
+    python3 tools/FighterArt/records.py [--force | --skills]
 
 Each fighter is quick, heavy, Ki-minded or balanced; level 0 holds what differs from base.json, each higher
 level names the one below and grows by about a fifth. A file that already exists is kept unless --force is given,
-since records are tuned by hand once they are written.
+since records are tuned by hand once they are written. --skills rewrites only the moves each fighter casts
+(its ultimates at each level and its counter's flourish) in every record there is, and leaves the numbers alone.
 """
 
 import json
@@ -17,7 +18,7 @@ FOLDER = os.path.join(ROOT, "content", "CharacterInfo")
 GROWTH = 1.2  # each level is about a fifth stronger
 KI_GROWTH = 1.1  # and charges a tenth faster
 
-# name: (display name, kind, effect colour, Ki colour, whether the top level fires a volley instead of a beam)
+# name: (display name, kind, effect colour, Ki colour, whether the top level fires a volley; SIGNATURES says which)
 ROSTER = {
     "juniper": ("Juniper", "ki", "Gold", "#9DFF6A", False),
     "cinder": ("Cinder", "quick", "Red", "#FF7A2A", False),
@@ -140,10 +141,256 @@ def higher(name, level, kind, colour, volley, dames):
         "chargeEnergyData": {"recoverySpd": round(k["charge"] * KI_GROWTH ** level, 1)},
         "hitDataList": rows,
     }
-    if level == 2 and volley:
-        record["ultimateCustom"] = "S2"
-        record["ultimateMoveS2Data"] = {"projectile": {"prefab": f"Skills/KiBlast_{colour}"}}
     return record
+
+
+# ----- the moves each fighter casts -----
+#
+# A level's ultimate is one of the makers below. Lower levels fire a beam or a smaller form of the top level's move.
+
+HANDS = [30, 8, 0]  # where the charge gathers, in front of the chest
+MUZZLE = [32, 10, 0]  # where a beam, a bullet or an emitter leaves the hands
+
+
+CHARGE_COLOURS = ("Blue", "Gold", "Red", "Violet")  # the gathering light's colours; others gather gold
+
+
+def _charge(colour):
+    colour = colour if colour in CHARGE_COLOURS else "Gold"
+    return [{"prefab": f"Effects/UltimateCharge_{colour}", "timeCreate": 0.05, "offset": HANDS, "isAutoDestroy": False}]
+
+
+def _plain(prefab, at, offset, clip, prepare):
+    return {
+        "ultimateCustom": "",
+        "ultimateMoveData": {
+            "projectile": {"prefab": prefab, "timeCreate": at, "offset": offset, "isAutoDestroy": False},
+            "prepareFx": prepare,
+            "animationName": clip,
+        },
+    }
+
+
+def beam(colour):
+    charge = [{"prefab": f"Effects/BeamCharge_{colour}", "timeCreate": 0.05, "offset": MUZZLE, "isAutoDestroy": False}]
+    return _plain(f"Skills/Brasq_{colour}", 1.2, MUZZLE, "Skill_Ultimate_1", charge)
+
+
+def bullet(kind, colour):
+    """A one-hit bullet, a chasing or following one, the power orb, or an emitter ("SkillFireBulletManager_Stream")."""
+    return _plain(f"Skills/{kind}_{colour}", 1.2, MUZZLE, "Skill_Ultimate_1", _charge(colour))
+
+
+def explosion(kind, colour):
+    """An explosion that goes off well ahead of the caster, where the opponent stands."""
+    return _plain(f"Skills/{kind}_{colour}", 1.2, [120, 10, 0], "Skill_Ultimate_1", _charge(colour))
+
+
+def strike(kind, colour):
+    """The rush and the lance ("SkillMoveForward_Rush"), and the teleport cut ("SkillDask")."""
+    clip = "Teleport" if kind == "SkillDask" else "Skill_Ultimate_3"
+    return _plain(f"Skills/{kind}_{colour}", 1.2, [24, 4, 0], clip, [])
+
+
+# The fire skills: the caster's clip, the moment in it that the skill leaves the hands, and where it starts.
+FLAMES = {
+    "SkillFireBullet": ("Skill_Ultimate_2", 0.7, [30, 10, 0]),
+    "SkillSpecial": ("Skill_Ultimate_4", 0.64, [24, -30, 0]),
+    "FireAcePlaced": ("Skill_Ultimate_4", 0.64, [28, 10, 0]),
+    "FireAceRush": ("Skill_Ultimate_3", 0.42, [18, 0, 0]),
+    "FireAceFlight": ("Skill_Ultimate_2", 0.7, [30, 6, 0]),
+    "FireAceTeleport": ("Skill_Ultimate_1", 0.68, [0, 0, 0]),
+}
+
+# Fire holds its victim where it stands: a caster's timed rows barely push, or the victim leaves the flames
+# before their final hit.
+HOLDING_PUSH = 10
+
+
+def flame(kind, colour):
+    clip, at, offset = FLAMES[kind]
+    return _plain(f"Skills/{kind}_{colour}", at, offset, clip, [])
+
+
+def aimed(prefab):
+    """The aimed shot: made at once, aimed at the opponent, let go at its time."""
+    return {
+        "ultimateCustom": "S1",
+        "ultimateMoveS1Data": {
+            "projectile": {"prefab": prefab, "timeCreate": 1.0, "offset": HANDS, "isAutoDestroy": True},
+            "endTime": 2.2,
+            "chargeEnergyTime": 0.8,
+            "pushSpeed": 6,
+            "kiCost": 60,
+            "animationName": "Skill_Ultimate_1",
+            "isShowAura": True,
+        },
+    }
+
+
+def scatter(prefab, colour, shots):
+    return {
+        "ultimateCustom": "S2",
+        "ultimateMoveS2Data": {
+            "projectile": {"prefab": prefab, "timeCreate": 1.1, "offset": HANDS, "isAutoDestroy": True},
+            "chargeAuraPrefab": {"prefab": f"Effects/UltimateCharge_{colour}", "offset": HANDS},
+            "endTime": 2.6,
+            "chargeEnergyTime": 0.9,
+            "kiCost": 60,
+            "numProjectile": shots,
+            "randomPos": True,
+            "animationName": "Skill_Ultimate_1",
+            "isShowAura": True,
+        },
+    }
+
+
+def ring(prefab, colour, shots):
+    return {
+        "ultimateCustom": "S3",
+        "ultimateMoveS3Data": {
+            "projectile": {"prefab": prefab, "timeCreate": 1.0, "offset": HANDS, "isAutoDestroy": True},
+            "chargeAuraPrefab": {"prefab": f"Effects/UltimateCharge_{colour}", "offset": HANDS},
+            "endTime": 2.0,
+            "chargeEnergyTime": 0.8,
+            "kiCost": 60,
+            "numProjectile": shots,
+            "animationName": "Skill_Ultimate_1",
+            "isShowAura": True,
+        },
+    }
+
+
+# A volley is of great blasts: each shot of it hits with the ultimate's row, so a volley of thrown blasts, which
+# nothing stops after the first, would take most of a bar. A ring lands at most two of its shots, so either will do.
+def blasts(colour):
+    return f"Skills/KiBlast_{colour}"
+
+
+def great(colour):
+    return f"Skills/KiBlastUltimate_{colour}"
+
+
+# The counter's flourishes: a needle of light from the hands, or a flurry of cuts on the one just struck.
+def needle(colour):
+    return {"prefab": f"Skills/FingerBeam_{colour}", "timeCreate": 0.12, "offset": [24, 6, 0], "isAutoDestroy": True}
+
+
+def flurry(colour):
+    return {"prefab": f"Skills/MutiHitSkill_{colour}", "timeCreate": 0.1, "offset": [44, 4, 0], "isAutoDestroy": True}
+
+
+# The counter's own blast, as base.json gives it.
+COUNTER_BLAST = {"prefab": "Skills/CounterKi_Gold", "timeCreate": 0.1, "offset": [24, 6, 0], "isAutoDestroy": True}
+
+# name: (the ultimate at levels 0, 1 and 2; the counter's flourish or None)
+SIGNATURES = {
+    "kestrel": ((beam("Blue"), beam("Blue"), beam("Blue")), needle("Blue")),
+    "brannoc": ((beam("Gold"), beam("Gold"), beam("Gold")), flurry("Gold")),
+    "sable": ((beam("Violet"), scatter(great("Violet"), "Violet", 5), scatter(great("Violet"), "Violet", 7)), None),
+    "juniper": ((beam("Gold"), flame("SkillSpecial", "Green"), flame("SkillSpecial", "Green")), None),
+    "cinder": ((beam("Red"), flame("SkillFireBullet", "Red"), flame("SkillFireBullet", "Red")), None),
+    "marlo": ((bullet("OneHitSkillCircle", "Blue"), bullet("PowerOrb", "Blue"), bullet("PowerOrb", "Blue")), None),
+    "tamsin": ((beam("Red"), strike("SkillMoveForward_Rush", "Red"), strike("SkillMoveForward_Rush", "Red")),
+               needle("Red")),
+    "oxbow": ((strike("SkillMoveForward_Rush", "Blue"), explosion("SkillExplosionCircleOneHit", "Blue"),
+               explosion("SkillExplosionCircleOneHit", "Blue")), flurry("Blue")),
+    "quill": ((beam("Blue"), bullet("SkillBulletChaseEnemy", "Blue"), bullet("SkillBulletChaseEnemy", "Blue")),
+              needle("Blue")),
+    "dynamo": ((beam("Gold"), bullet("SkillFireBulletManager_Stream", "Gold"),
+                bullet("SkillFireBulletManager_Stream", "Gold")), flurry("Gold")),
+    "vesper": ((beam("Violet"), ring(blasts("Violet"), "Violet", 8),
+                ring(great("Violet"), "Violet", 12)), None),
+    "halcyon": ((beam("Blue"), aimed("Skills/TavoSkill_Blue"), aimed("Skills/TavoSkill_Blue")), None),
+    "nyx": ((bullet("SkillBulletChaseEnemy", "Violet"), strike("SkillDask", "Violet"), strike("SkillDask", "Violet")),
+            needle("Violet")),
+    "basalt": ((beam("Blue"), flame("FireAcePlaced", "Blue"), flame("FireAcePlaced", "Blue")), None),
+    "solenne": ((beam("Gold"), explosion("SkillExplosionCircle", "Gold"), explosion("SkillExplosionCircle", "Gold")),
+                None),
+    "ravel": ((beam("Violet"), bullet("SkillBulletFollowEnemy", "Violet"), bullet("SkillBulletFollowEnemy", "Violet")),
+              None),
+    "blue": ((beam("Blue"), bullet("OneHitSkillBox", "Blue"), bullet("OneHitSkillBox", "Blue")), None),
+    "hood": ((beam("Gold"), bullet("SkillFireBulletManager_Single", "Green"),
+              bullet("SkillFireBulletManager_Single", "Green")), needle("Gold")),
+    "ice": ((beam("Blue"), bullet("SkillFireBulletManager_Spray", "Blue"), bullet("SkillFireBulletManager_Spray", "Blue")),
+            None),
+    "white_bear": ((beam("Blue"), flame("FireAceRush", "Blue"), flame("FireAceRush", "Blue")), flurry("Blue")),
+    "pipit": ((bullet("SkillBulletChaseEnemy", "Gold"), bullet("OneHitSkillCircle", "Gold"),
+               bullet("OneHitSkillCircle", "Gold")), None),
+    "gantry": ((beam("Gold"), strike("SkillMoveForward_Growing", "Gold"), strike("SkillMoveForward_Growing", "Gold")),
+               None),
+    "fortuna": ((beam("Violet"), scatter(great("Red"), "Red", 6), scatter(great("Red"), "Red", 9)), None),
+    "warden": ((beam("Gold"), flame("FireAceFlight", "Gold"), flame("FireAceFlight", "Gold")), None),
+    "zenith": ((beam("Violet"), bullet("PowerOrb", "Violet"), bullet("PowerOrb", "Violet")), None),
+    "zarvok": ((beam("Red"), beam("Red"), beam("Red")), flurry("Gold")),
+    "yule": ((beam("Gold"), ring(great("Gold"), "Gold", 8), ring(great("Gold"), "Gold", 12)), None),
+    "dawn": ((beam("Red"), flame("FireAceTeleport", "Red"), flame("FireAceTeleport", "Red")), None),
+    "noon": ((beam("Gold"), aimed("Skills/OneHitSkillBox_Gold"), aimed("Skills/OneHitSkillBox_Gold")), None),
+    "dusk": ((beam("Violet"), beam("Violet"), beam("Violet")), needle("Violet")),
+}
+
+
+def casts_fire(name):
+    levels, _ = SIGNATURES[name]
+    return any(
+        level.get("ultimateMoveData", {}).get("projectile", {}).get("prefab", "").split("/")[-1].rsplit("_", 1)[0]
+        in FLAMES
+        for level in levels
+    )
+
+
+# Every shot of a volley hits with the ultimate's row, so at a volley's level that row is one shot's worth.
+VOLLEY_SHOT = {1: 34, 2: 40}
+
+
+def with_skills(name, level, record):
+    """The record with the moves its fighter casts at this level; its numbers untouched."""
+    levels, flourish = SIGNATURES[name]
+    out = {}
+    for key, value in record.items():
+        out[key] = value
+        if key == "base":
+            # Just under the base, away from the numbers that tuning changes.
+            for skill_key, skill_value in levels[level].items():
+                if skill_key not in record:
+                    out[skill_key] = skill_value
+    for skill_key, skill_value in levels[level].items():
+        if skill_key in record:
+            out[skill_key] = skill_value
+    if out.get("ultimateCustom") == "S2" and level in VOLLEY_SHOT:
+        rows = out.setdefault("hitDataList", [])
+        row = next((r for r in rows if r["index"] == "ULTIMATE_MOVE_0"), None)
+        if row is None:
+            rows.append({"index": "ULTIMATE_MOVE_0", "dame": VOLLEY_SHOT[level]})
+        else:
+            row["dame"] = VOLLEY_SHOT[level]
+    if level == 0 and flourish:
+        counter = out.setdefault("counterStateData", {})
+        shots = [s for s in counter.get("projectile", []) if "CounterKi_" in s.get("prefab", "")]
+        counter["projectile"] = (shots or [COUNTER_BLAST]) + [flourish]
+    if level == 0 and casts_fire(name):
+        rows = out.setdefault("hitDataList", [])
+        for index in ("ULTIMATE_MOVE_1", "ULTIMATE_MOVE_2"):
+            row = next((r for r in rows if r["index"] == index), None)
+            if row is None:
+                rows.append({"index": index, "pushForce": HOLDING_PUSH})
+            else:
+                row["pushForce"] = HOLDING_PUSH
+    return out
+
+
+def write_skills():
+    """Gives every record there is the moves its fighter casts."""
+    written = 0
+    for name in SIGNATURES:
+        for level in range(3):
+            path = os.path.join(FOLDER, f"{name}_{level}.json")
+            with open(path) as fh:
+                record = json.load(fh)
+            with open(path, "w") as fh:
+                fh.write(json.dumps(with_skills(name, level, record), indent=2) + "\n")
+            written += 1
+    print(f"{written} records given their moves")
 
 
 def write(path, record, force):
@@ -155,13 +402,18 @@ def write(path, record, force):
 
 
 def main():
+    if "--skills" in sys.argv:
+        write_skills()
+        return
     force = "--force" in sys.argv
     base, dames = base_rows()
     written = 0
     for name, (display, kind, colour, ki, volley) in ROSTER.items():
-        written += write(os.path.join(FOLDER, f"{name}_0.json"), level0(name, display, kind, colour, ki, base, dames), force)
+        first = with_skills(name, 0, level0(name, display, kind, colour, ki, base, dames))
+        written += write(os.path.join(FOLDER, f"{name}_0.json"), first, force)
         for level in (1, 2):
-            written += write(os.path.join(FOLDER, f"{name}_{level}.json"), higher(name, level, kind, colour, volley, dames), force)
+            record = with_skills(name, level, higher(name, level, kind, colour, volley, dames))
+            written += write(os.path.join(FOLDER, f"{name}_{level}.json"), record, force)
     print(f"{written} records written")
 
 

@@ -292,8 +292,13 @@ def build(W, body_parts, fighter, level):
             place(s, "glowArm" + side, W.part(f, "glow_arm", arm), "bone", (-15, 27.5 - 40, 30, 80))
         leg = vsvg((0, 0, 30, 90), glow([ARM_MARKS[c.get("armMark", "zig")]], g))
         place(s, "glowLegFront", W.part(f, "glow_leg", leg), "bone", (-15, 40 - 45, 30, 90))
+    if gl:
+        # Every power-up charges the belt: a band of light across the waist that reads at any size.
+        add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(["M8 110 L80 110"], g, 2.4)), (0, 0, 88, 122))
     if level == 2:
         add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(CHEST_MARKS[c.get("chestMark", "star")], g)), (0, 0, 88, 122))
+        # and the top level's power gathers at the buckle.
+        place(s, "glowCharm", W.part(f, "buckle_glow", art.glow_blob(40, 40, 20, 20, 19, g)), "bone", (-20, -20, 40, 40))
         if c.get("glowEyes", True):
             add(c, "glow_head", vsvg((0, 0, 100, 100), glow(["M66 52 L70 52", "M79 52 L81 52"], g, width=3.5)), (0, 0, 100, 100))
     for kind, slot, frame, name_ in (("glow_chest", "glowChest", "chest", "glow_chest"), ("glow_head", "glowFace", "head", "glow_face")):
@@ -886,15 +891,24 @@ def warden(W, s, f, L, c):
                 '<path d="M-2 80 L106 80" stroke="#7A5A22" stroke-width="4"/>\n')
     knob = blob("M44 -30 Q44 -46 52 -46 Q60 -46 60 -30 Z", bronze, bronze_sh)
     slit = f'<path d="M56 36 L90 40" stroke="#1B1533" stroke-width="8" stroke-linecap="round"/><path d="M60 37 L86 40" stroke="{c["glow"] if L else "#3A3A46"}" stroke-width="3" stroke-linecap="round"/>\n'
-    place(s, "headgear", W.part(f, "bell_helm", vsvg((-12, -52, 128, 148), knob + bell + slit)), "head", (-12, -52, 128, 148))
+    helm, box = knob + bell + slit, (-12, -52, 128, 148)
+    if L >= 1:
+        # The bell's rim rings with light once powered.
+        helm += (f'<path d="M-2 80 L106 80" stroke="{c["glow"]}" stroke-width="7"/>\n'
+                 '<path d="M2 80 L102 80" stroke="#FFFFFF" stroke-width="2.5"/>\n')
+    if L == 2:
+        # A beacon burns on the knob: the tower is lit.
+        helm = blob("M52 -116 Q76 -80 68 -58 Q64 -44 52 -42 Q40 -44 36 -58 Q28 -80 52 -116 Z", c["glow"], "#C86A1E", "#FFF2B0") + helm
+        box = (-12, -120, 128, 216)
+    place(s, "headgear", W.part(f, "bell_helm", vsvg(box, helm)), "head", box)
     if L >= 1:
         tower = blob("M6 2 L14 2 L14 -8 L24 -8 L24 2 L34 2 L34 -8 L44 -8 L44 2 L52 2 Q58 20 50 34 Q30 40 8 34 Q0 20 6 2 Z", "#8E9AAE", "#5E6A80", "#E2ECFF",
                      '<path d="M24 14 L24 26 M34 14 L34 26" stroke="#1B1533" stroke-width="4" stroke-linecap="round"/>\n')
         place(s, "shoulderFront", W.part(f, "tower_pauldron", vsvg((0, -12, 60, 52), tower)), "chest", (38, -22, 60, 52))
         place(s, "shoulderBack", W.part(f, "tower_pauldron_back", vsvg((0, -12, 60, 52), tower)), "chest", (-16, -18, 60, 52))
     if L == 2:
-        g = vsvg((-12, -52, 128, 148), glow(["M56 37 L90 40"], c["glow"], 3.5) + halo(52, 96, 20, c["glow"]))
-        add(c, "glow_head", g, (-12, -52, 128, 148))
+        g = vsvg((-12, -120, 128, 216), glow(["M56 37 L90 40"], c["glow"], 3.5) + halo(52, 96, 20, c["glow"]) + halo(52, -72, 40, c["glow"]))
+        add(c, "glow_head", g, (-12, -120, 128, 216))
 
 
 def zenith(W, s, f, L, c):

@@ -31,6 +31,7 @@ public static class ShotCatalog
             EmitterShots.All(),
             BulletShots.All(),
             UltimateShots.All(),
+            SignatureShots.All(),
             RosterShots.All(),
             GiftShots.All(),
             CasinoShots.All(),

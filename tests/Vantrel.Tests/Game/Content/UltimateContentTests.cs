@@ -92,6 +92,61 @@ public sealed class UltimateContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Fighters))]
+    public void Each_levels_ultimate_cast_on_an_equal_opponent_lands_and_leaves_nothing_in_play(string name)
+    {
+        using var fight = FightStage.Open(player: name, npc: name, gap: 160f);
+        var (playerAt, npcAt) = (fight.Player.Node.Position, fight.Npc.Node.Position);
+        for (int level = 0; level < 3; level++)
+        {
+            UltimateMoveS1Data move;
+            using (fight.App.Enter())
+            {
+                fight.Player.Node.Position = playerAt;
+                fight.Npc.Node.Position = npcAt;
+                fight.Npc.ForceFacingEnemy();
+                fight.Player.ForceFacingEnemy();
+                fight.Player.HP = fight.Player.maxHP;
+                move = fight.Npc.ultimateMoveState switch
+                {
+                    NPCUltimateMoveS1State s1 => s1.stateData,
+                    NPCUltimateMoveS2State s2 => s2.stateData,
+                    NPCUltimateMoveS3State s3 => s3.stateData,
+                    NPCUltimateMoveState plain => plain.stateData,
+                    _ => throw new InvalidOperationException("no ultimate move"),
+                };
+                fight.Npc.KI = move.kiCost;
+                fight.Npc.ChangeState(fight.Npc.ultimateMoveState!);
+            }
+            var ultimate = fight.Npc.currentState;
+            int hp = fight.Player.HP;
+            fight.Game.StepUntil(() => fight.Npc.currentState != ultimate, 8f, $"{name} level {level}: the move's end");
+            fight.Game.StepSeconds(2f);
+            string where = $"{name} level {level}";
+            // How much it takes is for tuning to settle; that it lands at all is the record's.
+            Assert.True(fight.Player.HP < hp, $"{where}: dealt nothing");
+            Assert.True(
+                fight.Npc.currentState == fight.Npc.idleState || fight.Npc.currentState is IHitState,
+                $"{where}: {fight.Npc.currentState?.GetType().Name}"
+            );
+            fight.Game.StepSeconds(10f);
+            Assert.True(
+                !fight
+                    .App.Scenes.AllNodes()
+                    .Any(n => !n.IsDestroyed && n.ActiveInHierarchy && n.GetComponent<BaseSkill>() != null),
+                $"{where}: a skill is left in play"
+            );
+            Assert.Equal(0, fight.App.Log.ErrorCount);
+            using (fight.App.Enter())
+            {
+                fight.Player.PowerUpLevel();
+                fight.Npc.PowerUpLevel();
+            }
+            fight.Step(40);
+        }
+    }
+
     [Fact]
     public void Sables_top_level_volley_takes_a_fair_share_of_an_equal_opponents_health()
     {

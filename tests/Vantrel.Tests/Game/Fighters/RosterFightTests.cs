@@ -1,5 +1,6 @@
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
+using Vantrel.Game.Skills;
 using Vantrel.Playtest;
 using Vantrel.Tests.Game.Content;
 
@@ -40,6 +41,37 @@ public sealed class RosterFightTests
         }
     }
 
+    [Fact]
+    public void Every_skill_kind_and_mode_and_every_ultimate_variant_is_cast_by_some_fighter()
+    {
+        var rows = FighterContent.Table();
+        using var fight = FightStage.Open(start: false);
+        using var scope = fight.App.Enter();
+        var levels = rows.SelectMany(row => CharacterInfoLoader.LoadLevels(fight.App, row)).ToList();
+        var cast = levels.SelectMany(Prefabs).Select(KindOf).ToHashSet();
+        var kinds = fight
+            .App.Resources.TemplatePaths.Where(path =>
+                path.StartsWith(SkillTemplates.PathPrefix, StringComparison.Ordinal)
+            )
+            .Select(KindOf)
+            // An emitter's bullets are its own to fire.
+            .Where(kind => !kind.StartsWith(nameof(SkillBulletMove) + "_", StringComparison.Ordinal))
+            .ToHashSet();
+        Assert.Empty(kinds.Except(cast).Order());
+        Assert.Empty(
+            Enum.GetValues<UltimateVariant>()
+                .Except(levels.Select(level => BaseCharacter.UltimateVariantOf(level.ultimateCustom)))
+        );
+    }
+
+    /// <summary>A skill template's kind and mode: its path without the folder and the colour.</summary>
+    private static string KindOf(string path)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        int colour = name.LastIndexOf('_');
+        return colour < 0 ? name : name[..colour];
+    }
+
     /// <summary>Every template a level's moves spawn.</summary>
     private static IEnumerable<string> Prefabs(CharacterInfo info)
     {
@@ -53,8 +85,11 @@ public sealed class RosterFightTests
         spawned.AddRange(info.ultimateMoveData.auraFx);
         spawned.AddRange(info.counterStateData.projectile);
         spawned.AddRange(info.counterStateData.particleFx);
-        if (BaseCharacter.UltimateVariantOf(info.ultimateCustom) == UltimateVariant.S2)
-            spawned.Add(info.ultimateMoveS2Data.projectile);
+        spawned.Add(info.ultimateMoveS1Data.projectile);
+        spawned.Add(info.ultimateMoveS2Data.projectile);
+        spawned.Add(info.ultimateMoveS2Data.chargeAuraPrefab);
+        spawned.Add(info.ultimateMoveS3Data.projectile);
+        spawned.Add(info.ultimateMoveS3Data.chargeAuraPrefab);
         return spawned
             .Select(p => p?.prefab)
             .Concat(info.hitDataList.Select(hit => hit.hitFx))

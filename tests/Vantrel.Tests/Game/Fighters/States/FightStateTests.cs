@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
+using Vantrel.Game.Skills;
 using Vantrel.Playtest;
 using Clip = Vantrel.Game.Fighters.AnimationIndex.eAnimationIndex;
 
@@ -92,6 +93,41 @@ public sealed class FightStateTests
         fight.Game.Release(Key.Space);
         fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
         Assert.False(p.canCounterAtk);
+    }
+
+    [Theory]
+    [InlineData("kestrel", typeof(FingerBeam))]
+    [InlineData("brannoc", typeof(MutiHitSkill))]
+    public void A_caught_hit_sends_out_the_counters_blast_and_its_flourish_and_both_leave_play(
+        string fighter,
+        Type flourish
+    )
+    {
+        using var fight = FightStage.Open(player: fighter, gap: 60f);
+        var (p, n) = (fight.Player, fight.Npc);
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Press(Key.L);
+        fight.Game.Release(Key.Space);
+        using (fight.App.Enter())
+        {
+            n.SetHitDataIndex(HitDataIndexName.ATK_COMBO_1);
+            n.hitOpponent(p.Node.Position);
+        }
+        bool Shown(Type kind) =>
+            fight
+                .App.Scenes.AllNodes()
+                .Any(node => node.ActiveInHierarchy && node.Components.Any(kind.IsInstanceOfType));
+        bool blastSeen = false,
+            flourishSeen = false;
+        fight.Game.StepUntil(
+            () => (blastSeen |= Shown(typeof(CounterKi))) & (flourishSeen |= Shown(flourish)),
+            1f,
+            "the blast and the flourish"
+        );
+        fight.Game.StepSeconds(5f);
+        Assert.False(Shown(typeof(CounterKi)) || Shown(flourish));
+        Assert.Equal(0, fight.App.Log.ErrorCount);
     }
 
     [Fact]
