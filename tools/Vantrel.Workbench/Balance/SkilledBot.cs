@@ -73,7 +73,7 @@ public sealed class SkilledBot(int seed) : IFightBot
         bool threatened =
             (striking && distance < 140f)
             || (them.State == StateID.CounterStateID && distance < 100f)
-            || (them.State == StateID.NormalMoveStateID && distance < 500f);
+            || (them.State == StateID.NormalMoveStateID && distance < 120f);
         if (threatened && !me.InCombo)
         {
             bool counter = them.InCombo && distance < 90f && now.Frame - _lastCounter > 30 && _random.Next(100) < 70;
@@ -119,7 +119,7 @@ public sealed class SkilledBot(int seed) : IFightBot
         }
         bool open = !them.Guarding && them.State is not (StateID.DashStateID or StateID.CounterStateID);
         bool sitting = them.State is StateID.ChargeEnergyStateID || them.State == StateID.HitHardStateID;
-        if (me.UltimateReady && open && distance > 110f && (sitting || distance > 200f))
+        if (me.UltimateReady && open && (sitting && distance > 60f || distance > 160f))
         {
             Start(Plan.Ultimate, now.Frame, keys);
             return;
