@@ -88,6 +88,9 @@ public sealed class VersusSeries : IDisposable
     {
         _game.Do(() =>
         {
+            // Each fight draws from its own seed, so that a fight goes the same whichever thread plays it.
+            App.Current.Random.Reseed((ulong)spec.Seed);
+            App.Current.DecorRandom.Reseed((ulong)spec.Seed ^ 0xDECUL);
             var battle = GameManager.I;
             battle.gameMode = GameMode.VERSUS;
             battle.gameDifficult = spec.Difficulty;
