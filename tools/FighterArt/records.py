@@ -82,6 +82,42 @@ def combo_sets():
         return json.load(fh)
 
 
+# The share of an equal opponent's HP that each fighter's ultimate takes differs with the skill it casts; these
+# factors bring each level's ultimate hits to about a fifth of a bar. The rows scaled are those of an ultimate's
+# bullets and final hit, not the timed hits that beams and the counter's flurry share.
+ULTIMATE_ROWS = ("ULTIMATE_MOVE_0", "ULTIMATE_MOVE_1")
+ULTIMATE_SCALE = {
+    "marlo": (1.45, 1.0, 1.0),
+    "oxbow": (1.0, 1.45, 1.45),
+    "dynamo": (1.0, 1.8, 1.8),
+    "halcyon": (1.0, 1.2, 1.2),
+    "nyx": (1.2, 1.0, 1.0),
+    "blue": (1.0, 1.3, 1.3),
+    "hood": (1.0, 1.3, 1.3),
+    "ice": (1.0, 1.55, 1.55),
+    "pipit": (1.2, 1.2, 1.2),
+    "noon": (1.0, 1.3, 1.3),
+    "dawn": (1.0, 0.85, 0.85),
+}
+
+
+def scale_ultimate(name, level, record, kind, dames):
+    """Gives a level's ultimate rows their factor; level 0 takes the rows from its kind or base.json to scale them."""
+    factor = ULTIMATE_SCALE.get(name, (1.0, 1.0, 1.0))[level]
+    if factor == 1.0:
+        return record
+    rows = record.setdefault("hitDataList", [])
+    for index in ULTIMATE_ROWS:
+        row = next((r for r in rows if r["index"] == index), None)
+        if row is None:
+            row = {"index": index, "dame": KINDS[kind]["dame"].get(index, dames[index])}
+            rows.append(row)
+        elif "dame" not in row:
+            row["dame"] = KINDS[kind]["dame"].get(index, dames[index]) * GROWTH ** level
+        row["dame"] = round(row["dame"] * factor)
+    return record
+
+
 def level0(name, display, kind, colour, ki, base, dames):
     k = KINDS[kind]
     steps = []
@@ -340,7 +376,7 @@ def casts_fire(name):
 
 
 # Every shot of a volley hits with the ultimate's row, so at a volley's level that row is one shot's worth.
-VOLLEY_SHOT = {1: 34, 2: 40}
+VOLLEY_SHOT = {1: 40, 2: 40}
 
 
 def with_skills(name, level, record):
@@ -410,9 +446,11 @@ def main():
     written = 0
     for name, (display, kind, colour, ki, volley) in ROSTER.items():
         first = with_skills(name, 0, level0(name, display, kind, colour, ki, base, dames))
+        first = scale_ultimate(name, 0, first, kind, dames)
         written += write(os.path.join(FOLDER, f"{name}_0.json"), first, force)
         for level in (1, 2):
             record = with_skills(name, level, higher(name, level, kind, colour, volley, dames))
+            record = scale_ultimate(name, level, record, kind, dames)
             written += write(os.path.join(FOLDER, f"{name}_{level}.json"), record, force)
     print(f"{written} records written")
 

@@ -12,6 +12,7 @@ public static class Program
             "shots" => ShotsCommand.Run(args[1..]),
             "bench" => Bench.BenchCommand.Run(args[1..]),
             Bench.LaunchProbe.Command => Bench.LaunchProbe.Child(),
+            "balance" => Balance.BalanceCommand.Run(args[1..]),
             _ => Usage(),
         };
     }
@@ -21,6 +22,7 @@ public static class Program
         Console.Error.WriteLine(
             "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH] | "
                 + Bench.BenchCommand.Usage
+                + " | balance [--fights N]"
         );
         return 2;
     }

@@ -47,7 +47,7 @@ public sealed class CharacterInfoTests
         Assert.InRange(first.FindHitData(HitDataIndexName.ATK_COMBO_4)!.dame, 40, 52);
         Assert.InRange(first.FindHitData(HitDataIndexName.NORMAL_MOVE)!.dame, 25, 30);
         Assert.InRange(first.normalMoveData.kiCost, 8f, 10f);
-        Assert.Equal(15f, first.dashStateData.kiCost);
+        Assert.Equal(25f, first.dashStateData.kiCost);
         Assert.InRange(first.chargeEnergyData.recoverySpd, 32f, 42f);
         Assert.NotEqual(Color.FromHex("#3DDCFF"), first.kiColor);
     }

@@ -92,11 +92,11 @@ public sealed class MovementStateTests
         {
             n.canBeDashAtk = true;
             n.Node.Position += new Vector3(0, 80, 0);
-            p.KI = 40f;
+            p.KI = 60f;
         }
         fight.Game.Press(Key.I);
         var dash = Assert.IsType<PlayerDashState>(p.currentState);
-        Assert.Equal(25f, p.KI);
+        Assert.Equal(35f, p.KI);
         fight.Step(5);
         Assert.False(dash.isAtk);
         fight.Step();

@@ -1,0 +1,146 @@
+using Vantrel.Engine;
+using Vantrel.Game.Battle;
+using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Config;
+using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Fighters.States;
+using Vantrel.Playtest;
+
+namespace Vantrel.Workbench.Balance;
+
+/// <summary>One versus fight to play: the difficulty, who plays, and the two fighters by their table rows.</summary>
+public sealed record FightSpec(GameDifficult Difficulty, string Bot, int Player, int Npc, int Seed);
+
+/// <summary>How a fight went: won by the player or not, decided or stopped at the time limit, how long it took.</summary>
+public sealed record FightOutcome(FightSpec Spec, bool Won, bool TimedOut, float Seconds, string? Error)
+{
+    /// <summary>How often each side entered each state: the player's first, then the computer's.</summary>
+    public MoveCounts Moves { get; init; } = new();
+}
+
+/// <summary>State entries of both sides over one fight, by state, counted from what was on screen each frame.</summary>
+public sealed class MoveCounts
+{
+    public Dictionary<string, int> Player { get; } = [];
+    public Dictionary<string, int> Npc { get; } = [];
+
+    /// <summary>Where each change is written as it is seen, when the fights are traced.</summary>
+    public TextWriter? Trace { get; init; }
+
+    public void Saw(FightView before, FightView now)
+    {
+        if (now.Me.State != before.Me.State)
+        {
+            Add(Player, now.Me.State);
+            Trace?.WriteLine(
+                $"{now.Frame / 30f, 6:0.00} player {now.Me.State} ki {now.Me.Ki:0} hp {now.Me.Hp} d {now.Distance:0}"
+            );
+        }
+        if (now.Them.State != before.Them.State)
+        {
+            Add(Npc, now.Them.State);
+            Trace?.WriteLine(
+                $"{now.Frame / 30f, 6:0.00}   npc  {now.Them.State} ki {now.Them.Ki:0} hp {now.Them.Hp} d {now.Distance:0}"
+            );
+        }
+    }
+
+    private static void Add(Dictionary<string, int> side, StateID state)
+    {
+        string name = state.ToString().Replace("StateID", "");
+        side[name] = side.GetValueOrDefault(name) + 1;
+    }
+}
+
+/// <summary>
+/// Plays versus fights one after another in one game: from the main menu with the mode, difficulty and boosters
+/// the menus would set, through the versus intro into the fight, the bot at the keys, and back to the main menu.
+/// </summary>
+public sealed class VersusSeries : IDisposable
+{
+    /// <summary>A fight still going after this long is stopped and counts as not won.</summary>
+    public const float TimeLimitSeconds = 240f;
+
+    private readonly Playthrough _game;
+
+    public VersusSeries(ulong seed)
+    {
+        _game = Playthrough.New(GameScenes.Configure, seed);
+        _game.Boot().UntilMainMenu(60f);
+        _game.Do(() =>
+        {
+            // A player who owns the whole roster, so that no fight spends a daily trial.
+            var save = DataManager.I.saveData;
+            foreach (var row in ConfigDataManager.configFighter!.records)
+            {
+                if (!save.unlockCharacter.Contains(row.name))
+                    save.UnlockNewCharacter(row.name);
+            }
+        });
+    }
+
+    public static int RosterSize(Playthrough game) => game.Read(() => ConfigDataManager.configFighter!.records.Count);
+
+    /// <summary>Writes every state change of both fighters, for reading one fight through.</summary>
+    public TextWriter? Trace { get; init; }
+
+    public FightOutcome Play(FightSpec spec)
+    {
+        _game.Do(() =>
+        {
+            // Each fight draws from its own seed, so that a fight goes the same whichever thread plays it.
+            App.Current.Random.Reseed((ulong)spec.Seed);
+            App.Current.DecorRandom.Reseed((ulong)spec.Seed ^ 0xDECUL);
+            var battle = GameManager.I;
+            battle.gameMode = GameMode.VERSUS;
+            battle.gameDifficult = spec.Difficulty;
+            DataManager.I.saveData.gameDifficult = spec.Difficulty;
+            // Versus starts through the full booster dialog: power, HP and Ki.
+            battle.BoostPower = battle.BoostHp = battle.BoostKi = true;
+            battle.player = spec.Player;
+            battle.npc = spec.Npc;
+            battle.OnPlay();
+        });
+        _game.UntilFighting(60f);
+        var keys = new BotKeys(_game);
+        IFightBot bot = spec.Bot == "skilled" ? new SkilledBot(spec.Seed) : new MasherBot();
+        int frame = 0;
+        int limit = (int)(TimeLimitSeconds * 30f);
+        bool decided = false;
+        var moves = new MoveCounts { Trace = Trace };
+        FightView? last = null;
+        for (; frame < limit; frame++)
+        {
+            var view = _game.Read(() =>
+            {
+                var battle = GameFlow.Battle;
+                if (battle?.npcP2 == null || battle.IsDecided)
+                    return (FightView?)null;
+                return new FightView(FighterView.Of(battle.playerP1), FighterView.Of(battle.npcP2), frame);
+            });
+            if (view == null)
+            {
+                decided = true;
+                break;
+            }
+            if (last is { } previous)
+                moves.Saw(previous, view.Value);
+            last = view;
+            bot.Act(view.Value, keys);
+            keys.Apply();
+            _game.Step();
+        }
+        keys.ReleaseAll();
+        bool won = decided && _game.Read(() => GameFlow.Battle!.npcP2!.isDead);
+        _game.Step(45);
+        _game.Do(() =>
+        {
+            GameManager.I.ClearToMainMenu();
+            InGameManager.I.ChangeScene();
+        });
+        _game.UntilMenu("MainMenu", 60f);
+        return new FightOutcome(spec, won, !decided, frame / 30f, null) { Moves = moves };
+    }
+
+    public void Dispose() => _game.Dispose();
+}
