@@ -10,6 +10,7 @@ public static class Program
         return args[0] switch
         {
             "shots" => ShotsCommand.Run(args[1..]),
+            "soak" => Soak.SoakCommand.Run(args[1..]),
             _ => Usage(),
         };
     }
@@ -17,7 +18,8 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH]"
+            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH]\n"
+                + "       dotnet run --project tools/Vantrel.Workbench -c Release -- soak --first-seed S --seeds N --minutes M [--jobs J]"
         );
         return 2;
     }
