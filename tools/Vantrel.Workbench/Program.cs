@@ -11,6 +11,7 @@ public static class Program
         {
             "shots" => ShotsCommand.Run(args[1..]),
             "soak" => Soak.SoakCommand.Run(args[1..]),
+            "kills" => Kills.KillsCommand.Run(args[1..]),
             _ => Usage(),
         };
     }

@@ -71,7 +71,7 @@ public sealed class SoakPlayer
         {
             _play = Playthrough.On(_folder, Configure, _seed);
             _play.ErrorSink = OnError;
-            _watch = new SoakWatch(this, _result);
+            _watch = new SoakWatch(Report, Note, _result);
             _play.Boot();
             if (_random.NextDouble() < 0.5)
             {

@@ -16,7 +16,7 @@ namespace Vantrel.Workbench.Soak;
 /// Watches the game after every frame: which screens show, whether there is a way forward, and the rules that must
 /// always hold (no balance below zero, no position that is not a number, no objects left behind by a battle).
 /// </summary>
-public sealed class SoakWatch(SoakPlayer player, SoakResult result)
+public sealed class SoakWatch(Action<FindingKind, string> report, Action<string> note, SoakResult result)
 {
     /// <summary>A minute of game time.</summary>
     public const int StallFrames = 60 * 30;
@@ -123,7 +123,7 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
         _stallFrames[what] = held;
         if (held == StallFrames || (held > StallFrames && held - frames < StallFrames))
         {
-            player.Report(FindingKind.Stall, $"{what} for a minute on {Describe()}");
+            report(FindingKind.Stall, $"{what} for a minute on {Describe()}");
             WantsRestart = true;
         }
     }
@@ -167,7 +167,7 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
         string screen = $"{top?.UIIdentifier}/{dialog?.dialogID}";
         if (screen != _lastScreen)
         {
-            player.Note($"screen {screen}");
+            note($"screen {screen}");
             _lastScreen = screen;
         }
     }
@@ -194,10 +194,12 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
         {
             var at = fighter.Node.Position;
             if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
-                player.Report(FindingKind.Invariant, $"{fighter.Node.Path} stands at {at}");
+                report(FindingKind.Invariant, $"{fighter.Node.Path} stands at {at}");
         }
         Track(p1, ref _p1, ref _p1State, ref _p1Frames, "the player");
-        Track(p2, ref _p2, ref _p2State, ref _p2Frames, "the opponent");
+        // A training opponent never thinks: it stands idle until it is hit.
+        if (GameManager.I.gameMode != GameMode.TRANING)
+            Track(p2, ref _p2, ref _p2State, ref _p2Frames, "the opponent");
     }
 
     private void Track(BaseCharacter fighter, ref BaseCharacter? seen, ref StateID state, ref int frames, string who)
@@ -212,7 +214,7 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
         }
         if (++frames == StallFrames)
         {
-            player.Report(FindingKind.Stall, $"{who} stuck in {now} for a minute on {Describe()}");
+            report(FindingKind.Stall, $"{who} stuck in {now} for a minute on {Describe()}");
             WantsRestart = true;
         }
     }
@@ -248,7 +250,7 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
     private void Invariant(string what)
     {
         if (_invariantsReported.Add(what))
-            player.Report(FindingKind.Invariant, what);
+            report(FindingKind.Invariant, what);
     }
 
     /// <summary>
@@ -283,7 +285,7 @@ public sealed class SoakWatch(SoakPlayer player, SoakResult result)
                         + $"where {level.Nodes} and {level.Components} were after the one before"
                 );
         }
-        player.Note($"live objects after the battle: {count.Nodes} nodes, {count.Components} components");
+        note($"live objects after the battle: {count.Nodes} nodes, {count.Components} components");
         if (_level is not { } old || count.Nodes >= old.Nodes || count.Components >= old.Components)
             _level = count;
         _screensAtLevel = _screensThisLife.Count;
