@@ -48,6 +48,7 @@ public sealed class SoakWatch(Action<FindingKind, string> report, Action<string>
     private int _calmFrames;
     private (int Nodes, int Components)? _level;
     private int _screensAtLevel;
+    private Dictionary<string, int> _levelPaths = [];
 
     public bool WantsRestart { get; private set; }
 
@@ -138,8 +139,14 @@ public sealed class SoakWatch(Action<FindingKind, string> report, Action<string>
                 ? "no battle"
                 : $"a {GameManager.I.gameMode} battle (starting {battle.IsStarting}, decided {battle.IsDecided}, "
                     + $"P1 {battle.playerP1.currentState.ID}, P2 {battle.npcP2?.currentState.ID})";
+        var focused = UiSystem.Of(App.Current).Focused;
         return $"menu {top?.UIIdentifier ?? "none"}, dialog {dialog?.dialogID.ToString() ?? "none"}, {fight}, "
-            + $"time scale {App.Current.Time.TimeScale}";
+            + $"time scale {App.Current.Time.TimeScale}"
+            + (
+                focused == null
+                    ? ""
+                    : $", the keyboard held by {focused.Node.Path} (shown {focused.Node.ActiveInHierarchy})"
+            );
     }
 
     private void SeeScreens(BaseUIMenu? top, BaseDialog? dialog, bool tutorial)
@@ -196,7 +203,11 @@ public sealed class SoakWatch(Action<FindingKind, string> report, Action<string>
             if (!float.IsFinite(at.X) || !float.IsFinite(at.Y) || !float.IsFinite(at.Z))
                 report(FindingKind.Invariant, $"{fighter.Node.Path} stands at {at}");
         }
-        Track(p1, ref _p1, ref _p1State, ref _p1Frames, "the player");
+        // The player standing still is the player's choice (a Ki key with no Ki does nothing); any other state is not.
+        if (p1.currentState.ID == StateID.IdleStateID)
+            _p1Frames = 0;
+        else
+            Track(p1, ref _p1, ref _p1State, ref _p1Frames, "the player");
         // A training opponent never thinks: it stands idle until it is hit.
         if (GameManager.I.gameMode != GameMode.TRANING)
             Track(p2, ref _p2, ref _p2State, ref _p2Frames, "the opponent");
@@ -275,21 +286,40 @@ public sealed class SoakWatch(Action<FindingKind, string> report, Action<string>
         WantsQuiet = false;
         _calmFrames = 0;
         _battleEnded = false;
-        var count = (Nodes: app.Scenes.AllNodes().Count(), Components: app.LiveComponentCount);
+        // Inside a menu only the menu itself counts: its contents follow what the player has (a cell for each
+        // fighter won), but a menu made again and again is a leak.
+        var counted = app.Scenes.AllNodes().Where(node => !InsideAMenu(node)).ToList();
+        var paths = counted.GroupBy(node => node.Path).ToDictionary(group => group.Key, group => group.Count());
+        var count = (Nodes: counted.Count, Components: counted.Sum(node => node.Components.Count));
         result.LevelChecks++;
         if (_level is { } level && _screensThisLife.Count == _screensAtLevel)
         {
             if (count.Nodes > level.Nodes || count.Components > level.Components)
+            {
+                var added = paths
+                    .Select(pair => (pair.Key, More: pair.Value - _levelPaths.GetValueOrDefault(pair.Key)))
+                    .Where(pair => pair.More > 0)
+                    .OrderByDescending(pair => pair.More)
+                    .Take(6)
+                    .Select(pair => $"{pair.Key} +{pair.More}");
                 Invariant(
-                    $"after a battle {count.Nodes} nodes and {count.Components} live components are left, "
-                        + $"where {level.Nodes} and {level.Components} were after the one before"
+                    $"after a battle {count.Nodes} nodes and {count.Components} components are left, "
+                        + $"where {level.Nodes} and {level.Components} were after the one before; more of: "
+                        + string.Join(", ", added)
                 );
+            }
         }
         note($"live objects after the battle: {count.Nodes} nodes, {count.Components} components");
         if (_level is not { } old || count.Nodes >= old.Nodes || count.Components >= old.Components)
+        {
             _level = count;
+            _levelPaths = paths;
+        }
         _screensAtLevel = _screensThisLife.Count;
     }
+
+    private static bool InsideAMenu(Node node) =>
+        node.GetComponent<BaseUIMenu>() == null && node.Parent?.GetComponentInParent<BaseUIMenu>() != null;
 
     /// <summary>Every control a press would reach now, with the pixel at its middle.</summary>
     public static List<(Node Node, Vector2 Pixel)> Controls(App app)
