@@ -20,7 +20,8 @@ public static class Program
     {
         Console.Error.WriteLine(
             "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH]\n"
-                + "       dotnet run --project tools/Vantrel.Workbench -c Release -- soak --first-seed S --seeds N --minutes M [--jobs J]"
+                + "       dotnet run --project tools/Vantrel.Workbench -c Release -- soak --first-seed S --seeds N --minutes M [--jobs J]\n"
+                + "       dotnet run --project tools/Vantrel.Workbench -c Release -- kills --game PATH --display :N [--runs R] [--seed S]"
         );
         return 2;
     }
