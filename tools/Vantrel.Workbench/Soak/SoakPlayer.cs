@@ -490,7 +490,7 @@ public sealed class SoakPlayer
 
     private void OnError(LogEntry entry)
     {
-        // The same fault again and again is one finding, with its count in the final line of the seed.
+        // The same fault again and again is one finding: the first time it is logged, with the trace up to then.
         string key = entry.Message.Length > 160 ? entry.Message[..160] : entry.Message;
         int seen = _errorsSeen.GetValueOrDefault(key);
         _errorsSeen[key] = seen + 1;
