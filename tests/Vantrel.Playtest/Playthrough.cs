@@ -110,7 +110,6 @@ public sealed class Playthrough : IDisposable
         _checkedErrors = 0;
     }
 
-    /// <summary>Runs frames; fails at the first unexpected error in the log.</summary>
     /// <summary>Reads the game's state inside its app, as the game's own code would.</summary>
     public T Read<T>(Func<T> read)
     {
@@ -128,6 +127,7 @@ public sealed class Playthrough : IDisposable
     /// <summary>After each frame the play steps, as a window that shows the play draws it.</summary>
     public event Action? Stepped;
 
+    /// <summary>Runs frames; fails at the first unexpected error in the log.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -208,6 +208,11 @@ public sealed class Playthrough : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// When set, each unexpected error goes here instead of failing the play, so a long run can count them and go on.
+    /// </summary>
+    public Action<LogEntry>? ErrorSink { get; set; }
+
     /// <summary>Lets an error whose text contains this pass once.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
 
@@ -225,6 +230,11 @@ public sealed class Playthrough : IDisposable
             if (expected >= 0)
             {
                 _expectedErrors.RemoveAt(expected);
+                continue;
+            }
+            if (ErrorSink != null)
+            {
+                ErrorSink(entry);
                 continue;
             }
             throw new PlaytestException($"The game logged an error at frame {entry.Frame}: {entry.Message}");

@@ -13,6 +13,8 @@ public static class Program
             "bench" => Bench.BenchCommand.Run(args[1..]),
             Bench.LaunchProbe.Command => Bench.LaunchProbe.Child(),
             "balance" => Balance.BalanceCommand.Run(args[1..]),
+            "soak" => Soak.SoakCommand.Run(args[1..]),
+            "kills" => Kills.KillsCommand.Run(args[1..]),
             _ => Usage(),
         };
     }
@@ -20,9 +22,14 @@ public static class Program
     private static int Usage()
     {
         Console.Error.WriteLine(
-            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- shots DIR [FILTER] [--size WxH] | "
+            "usage: dotnet run --project tools/Vantrel.Workbench -c Release -- COMMAND\n"
+                + "  shots DIR [FILTER] [--size WxH]\n"
+                + "  "
                 + Bench.BenchCommand.Usage
-                + " | balance [--fights N]"
+                + "\n"
+                + "  balance [--fights N]\n"
+                + "  soak --first-seed S --seeds N --minutes M [--jobs J]\n"
+                + "  kills --game PATH --display :N [--runs R] [--seed S]"
         );
         return 2;
     }

@@ -188,7 +188,13 @@ public sealed class SelectFighterMenu : BaseUIMenu
             mCurrentFighterUI?.SetChoosed(false);
             Pop();
             if (mCurrentMode != GameMode.TRANING)
+            {
+                // Back to the mode menu over the main menu alone: the tower's ladder may lie beneath this menu,
+                // and leaving it there would stack a new ladder on each round from the mode menu to the tower.
+                CanvasManager.PopAllLayer(eUILayer.Menu);
+                CanvasManager.Push(MainMenu.Identifier, null);
                 CanvasManager.Push(SelectModeMenu.Identifier, [mCurrentMode]);
+            }
             return;
         }
         mIsPlayerSelect = true;

@@ -1,3 +1,4 @@
+using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Config;
@@ -207,6 +208,31 @@ public sealed class TowerScreensTests
         play.Game.Tap("OptionButton");
         play.UntilMenu(TowerPlay.Collection);
         Assert.Equal(DialogIndex.None, play.Dialog);
+    }
+
+    [Fact]
+    public void Going_round_from_the_ladder_to_the_fighter_menu_back_to_the_modes_and_up_again_stacks_no_more_ladders()
+    {
+        using var play = new TowerPlay(stage: 0);
+        var game = play.Game;
+        play.ToLadder();
+        for (int round = 0; round < 3; round++)
+        {
+            game.Tap("FightButton");
+            game.Step(10);
+            game.Tap("FightButton");
+            play.UntilMenu(SelectFighterMenu.Identifier);
+            game.Tap("BackButton");
+            play.UntilMenu(SelectModeMenu.Identifier);
+            Assert.Equal(["MainMenu", SelectModeMenu.Identifier], play.MenuStack());
+            game.Tap("ContinueButton");
+            play.UntilMenu(TowerModeMainMenu.Identifier);
+        }
+        Assert.Equal(["MainMenu", SelectModeMenu.Identifier, TowerModeMainMenu.Identifier], play.MenuStack());
+        Assert.Equal(
+            1,
+            play.In(() => App.Current.Scenes.AllNodes().Count(n => n.Name == TowerModeMainMenu.Identifier))
+        );
     }
 
     [Fact]
