@@ -196,8 +196,16 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
 
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
     {
-        if (isEndHit)
-            MultiHit(fighter, point, timeToHit);
+        if (!isEndHit)
+            return;
+        // The three-clip finish begins before the final hit lands: a hit that ends the fight takes the caster into its
+        // victory, and the strike out of play, there and then.
+        if (isPlayThreeAnim && hitTime >= TimedHits && !isEndSkill)
+        {
+            StopAllRoutines();
+            StartRoutine(PlayAnimFinish());
+        }
+        MultiHit(fighter, point, timeToHit);
     }
 
     protected override void OnTimedHit()
@@ -208,15 +216,7 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
         isMoveSlow = true;
     }
 
-    protected override void OnFinalHit()
-    {
-        if (isPlayThreeAnim)
-        {
-            StopAllRoutines();
-            StartRoutine(PlayAnimFinish());
-        }
-        isEndHit = false;
-    }
+    protected override void OnFinalHit() => isEndHit = false;
 
     public void OnSpawned(SpawnPool pool)
     {

@@ -182,6 +182,23 @@ public sealed class StrikeTests
         AssertGone(fight, template);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rush_whose_final_hit_wins_the_fight_leaves_its_caster_in_its_victory_without_a_fault(bool playerCasts)
+    {
+        using var fight = FightStage.Open();
+        BaseCharacter caster = playerCasts ? fight.Player : fight.Npc;
+        var victim = caster._oppenent!;
+        Cast(fight, caster, StrikeTemplates.RushPath("Blue"), faceLeft: false, inAir: false);
+        using (fight.App.Enter())
+            victim.HP = BaseSkill.TimedHits * caster.GetHitData(HitDataIndexName.ULTIMATE_MOVE_2)!.dame + 1;
+        fight.Game.StepUntil(() => victim.HP <= 0, 5f, "the knock-out");
+        Assert.Same(caster.winState, caster.currentState);
+        Assert.DoesNotContain(fight.App.Log.Recent, e => e.Level != Vantrel.Engine.Platform.LogLevel.Info);
+        Assert.Equal(0, Pool(fight).Find(StrikeTemplates.RushPath("Blue"))!.SpawnedCount);
+    }
+
     private static BaseSkill? SkillOf(BaseCharacter caster) =>
         caster.currentState switch
         {
