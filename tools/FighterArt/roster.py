@@ -256,15 +256,17 @@ def build(W, body_parts, fighter, level):
     c = dict(fighter)
     g = c["glow"]
     gl = level >= 1
-    coat = c["coat2"] if level == 2 and c.get("coat2") else c["coat"]
+    coat = c["coat2"] if level == 2 and c.get("coat2") else art.powered_coat(c["coat"], g, level)
     c["coat"] = coat
+    sleeve = art.powered_coat(c["sleeve"], g, level) if c.get("sleeve") else coat
+    top = art.GOLD if level == 2 else c["accent"]
     pal = dict(
-        skin=c["skin"][:2], upper=c.get("sleeve", coat),
+        skin=c["skin"][:2], upper=sleeve,
         fore=c.get("forearm", (*c["skin"][:2], "#FFF1E0") if c.get("bare") else coat),
-        foreBands=((0.62, 1.0, c["accent"] if gl else c["cuff"]),),
+        foreBands=((0.62, 1.0, top if gl else c["cuff"]),),
         thigh=c["pants"], shin=c["pants"],
         shinBands=((0.5, 1.0, c["boot"][0]),),
-        boot=(c["boot"][0], c["boot"][1], c["boot"][2], c["accent"] if gl else None),
+        boot=(c["boot"][0], c["boot"][1], c["boot"][2], top if gl else None),
         glove=c.get("glove"), upperW=0.29 if fighter["rig"] == "heavy" else 0.27,
     )
     s = body_parts(f, pal, name[:2], f"{name[:3]}{level}")
@@ -272,9 +274,7 @@ def build(W, body_parts, fighter, level):
     p = W.part(f, "torso", art.torso(*coat, c["belt"], details, uid=f"{name}t{level}", bulk=2 if fighter["rig"] == "heavy" else 0))
     place(s, "torso", p, "chest", (0, 0, 88, 122))
     fighter["feature"](W, s, f, level, c)
-    hc = c["hair"]
-    if level == 2 and c.get("hair2"):
-        hc = c["hair2"]
+    hc = c["hair2"] if level == 2 and c.get("hair2") else art.powered_hair(*c["hair"], g, level)
     back, front = hair(c.get("hairStyle", "crop"), *hc)
     face = c.get("face", "")
     head = art.head(c["skin"][0], c["skin"][1], back, front, eyes=c.get("eyes", OUT),
@@ -293,8 +293,11 @@ def build(W, body_parts, fighter, level):
         leg = vsvg((0, 0, 30, 90), glow([ARM_MARKS[c.get("armMark", "zig")]], g))
         place(s, "glowLegFront", W.part(f, "glow_leg", leg), "bone", (-15, 40 - 45, 30, 90))
     if gl:
-        # Every power-up charges the belt: a band of light across the waist that reads at any size.
-        add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(["M8 110 L80 110"], g, 2.4)), (0, 0, 88, 122))
+        # Every power-up charges the belt (a band of light across the waist that reads at any size) and lights the
+        # jacket's edges, and the hair's crown.
+        add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(["M8 110 L80 110"] + art.TORSO_EDGES[level], g, 2.4)), (0, 0, 88, 122))
+        if c.get("hairStyle", "crop") != "none":
+            add(c, "glow_head", vsvg((0, 0, 100, 100), glow([art.HAIR_EDGE], g, 2.2 if level == 1 else 2.8)), (0, 0, 100, 100))
     if level == 2:
         add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(CHEST_MARKS[c.get("chestMark", "star")], g)), (0, 0, 88, 122))
         # and the top level's power gathers at the buckle.
