@@ -138,9 +138,9 @@ def mix(a, b, t):
 
 # How far each level pulls a fighter's colours toward its glow, so that a power-up reads in colour at any size:
 # the hair (or what stands for it) takes the glow at the first level and burns near white at the second, and the
-# jacket takes a share of the glow at the second.
+# jacket takes a share of the glow at each.
 HAIR_SHARE = (0.0, 0.6, 0.0)
-COAT_SHARE = (0.0, 0.0, 0.34)
+COAT_SHARE = (0.0, 0.2, 0.42)
 
 
 def powered_hair(col, sh, glow, level):
@@ -152,9 +152,9 @@ def powered_hair(col, sh, glow, level):
     return mix(glow, "#FFFFFF", 0.55), mix(glow, "#FFFFFF", 0.1)
 
 
-def powered_coat(cols, glow, level):
-    """A jacket's base, shade and rim at a level."""
-    t = COAT_SHARE[level]
+def powered_coat(cols, glow, level, strength=1.0):
+    """A jacket's base, shade and rim at a level; strength scales the pull for a jacket already near its glow."""
+    t = min(1.0, COAT_SHARE[level] * strength)
     if not t:
         return tuple(cols)
     return mix(cols[0], glow, t), mix(cols[1], glow, t * 0.7), mix(cols[2], "#FFFFFF", 0.5)
