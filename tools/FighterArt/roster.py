@@ -1153,7 +1153,7 @@ ROSTER = [
     P(name="blue", rig="light", feature=blue, glow="#7ADCFF", skin=SKIN_M, coat=("#F2C23A", "#C8922A", "#FFF2B0"),
       pants=("#2A3048", "#17192A", "#8A98C8"), boot=("#2A3048", "#17192A", "#0A0A14"), belt="#2A3048", cuff="#2A3048",
       accent="#3DDCFF", accent2="#1A8AB8", trim="#2A3048", hair=("#2A4A8A", "#1A3060"), hairStyle="long", cut="jacket",
-      armMark="zig", chestMark="bolt"),
+      armMark="zig", chestMark="bolt", powerTint="#FFF6D0", powerShare=1.3),
     P(name="hood", rig="light", feature=hood, glow="#C8FF5A", skin=SKIN_L, coat=("#4E6A2A", "#33461A", "#C8E8A0"),
       pants=("#5A4630", "#3A2E1E", "#C8B090"), boot=("#3A2E1E", "#241C12", "#120E08"), belt="#6A4330", cuff="#6A4330",
       accent="#C8FF5A", accent2="#8AB83A", trim="#8AA85A", hair=("#6A4330", "#4A2D20"), hairStyle="crop", cut="sash",
