@@ -127,3 +127,47 @@ def strip(w, h, base, shade, rim, uid="s", notch=True, stripes=None):
             extra += f'<rect x="0" y="{y}" width="{w}" height="6" fill="{col}"/>\n'
     body = shaded(d, base, shade, rim, uid, (0, 0, w * 0.4, h + 4), f"M{w * 0.28} 10 L8 {h - 14}", extra)
     return svg(w, h, body)
+
+
+def mix(a, b, t):
+    """A colour a share t of the way from a to b (both #RRGGBB)."""
+    pa = [int(a[i:i + 2], 16) for i in (1, 3, 5)]
+    pb = [int(b[i:i + 2], 16) for i in (1, 3, 5)]
+    return "#" + "".join(f"{round(x + (y - x) * t):02X}" for x, y in zip(pa, pb))
+
+
+# How far each level pulls a fighter's colours toward its glow, so that a power-up reads in colour at any size:
+# the hair (or what stands for it) takes the glow at the first level and burns near white at the second, and the
+# jacket takes a share of the glow at each.
+HAIR_SHARE = (0.0, 0.6, 0.0)
+COAT_SHARE = (0.0, 0.2, 0.42)
+
+
+def powered_hair(col, sh, glow, level):
+    """A hair colour pair at a level: its own, then glow-tinted, then white-hot in the glow's hue."""
+    if level == 0:
+        return col, sh
+    if level == 1:
+        return mix(col, glow, HAIR_SHARE[1]), mix(sh, glow, HAIR_SHARE[1] * 0.7)
+    return mix(glow, "#FFFFFF", 0.55), mix(glow, "#FFFFFF", 0.1)
+
+
+def powered_coat(cols, glow, level, strength=1.0):
+    """A jacket's base, shade and rim at a level; strength scales the pull for a jacket already near its glow."""
+    t = min(1.0, COAT_SHARE[level] * strength)
+    if not t:
+        return tuple(cols)
+    return mix(cols[0], glow, t), mix(cols[1], glow, t * 0.7), mix(cols[2], "#FFFFFF", 0.5)
+
+
+# The jacket's lit edges, in the torso image's pixels: the front edge and the shoulder line light up at the first
+# level, and the whole outline at the second.
+TORSO_EDGES = (
+    [],
+    ["M20 16 Q42 6 68 14", "M72 26 L69 74 Q67 100 61 112"],
+    ["M20 16 Q42 6 68 14", "M72 26 L69 74 Q67 100 61 112", "M15 30 Q16 70 23 110"],
+)
+# The crown of the hair in the head image's pixels: lit from the first level.
+HAIR_EDGE = "M21 40 Q18 13 50 10 Q79 10 84 30"
+# Gold trim the top level puts on cuffs and boots.
+GOLD = "#FFD85A"

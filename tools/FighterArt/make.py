@@ -124,7 +124,7 @@ def put(skin, slot, image, x, y, w, h, r=0.0):
 def kestrel(level):
     f = f"kestrel/{level}"
     glow = "#5CF2FF"
-    jacket = ("#2F8FB0", "#1F6384", "#BFF3FF")
+    jacket = art.powered_coat(("#2F8FB0", "#1F6384", "#BFF3FF"), glow, level)
     pal = dict(
         skin=("#F2C29B", "#D39572"), upper=jacket, fore=("#F2C29B", "#D39572", "#FFF1E0"),
         foreBands=((0.45, 1.0, "#6A4330"),) if level == 0 else ((0.3, 1.0, "#3C5C8A"), (0.3, 0.42, "#9FE8FF")),
@@ -139,8 +139,7 @@ def kestrel(level):
         zip_ += '<path d="M30 40 L60 36 L44 60 Z" fill="#9FE8FF"/>\n'
     p = W.part(f, "torso", art.torso(*jacket, "#232B45", strap + zip_, uid=f"kt{level}"))
     put(s, "torso", p, 0, 0.49, 0.88, 1.22)
-    hair = "#3A2B25" if level < 2 else "#E8F1FF"
-    hair_sh = "#241914" if level < 2 else "#A9C2E8"
+    hair, hair_sh = ("#E8F1FF", "#A9C2E8") if level == 2 else art.powered_hair("#3A2B25", "#241914", glow, level)
     back = (f'<path d="M20 44 Q6 30 14 14 L8 8 L24 10 Q30 0 44 4 L46 -2 L56 6 Q76 2 84 20 Q86 30 82 38 Q60 24 20 44 Z" '
             f'fill="{hair}" stroke="#1B1533" stroke-width="4.5" stroke-linejoin="round"/>\n'
             f'<path d="M22 40 Q14 26 24 16 L30 30 Z" fill="{hair_sh}"/>\n')
@@ -167,7 +166,7 @@ def kestrel(level):
         0, -length / 2 + 0.06, 0.3, length)
     put(s, "scarf2", W.part(f, "scarf_end", art.strip(28, 70, *scarf, uid=f"ks2{level}", stripes=stripes)),
         0, -length / 2 + 0.06, 0.28, length)
-    tail = art.strip(40, 60, "#2F8FB0", "#1F6384", "#BFF3FF", uid=f"kc{level}", notch=True)
+    tail = art.strip(40, 60, *jacket, uid=f"kc{level}", notch=True)
     put(s, "tailBack", W.part(f, "jacket_tail", tail), 0, -0.26, 0.36, 0.54)
     if level >= 1:
         arm = art.glow_lines(30, 80, ["M10 20 Q20 30 12 42 Q6 52 18 62"], glow)
@@ -176,9 +175,9 @@ def kestrel(level):
         leg = art.glow_lines(30, 90, ["M8 14 L20 30 L10 46"], glow)
         put(s, "glowLegFront", W.part(f, "glow_leg", leg), 0, -0.4, 0.3, 0.9)
     if level == 1:
-        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT] + art.TORSO_EDGES[1], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M28 44 L46 34 L62 46 M46 34 L44 70 M30 66 Q46 80 60 64", BELT], glow)
+        chest = art.glow_lines(88, 122, ["M28 44 L46 34 L62 46 M46 34 L44 70 M30 66 Q46 80 60 64", BELT] + art.TORSO_EDGES[2], glow)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)
@@ -203,7 +202,7 @@ def brannoc(level):
         glove=("#8E9AAE", "#5E6A80") if level >= 1 else None,
     )
     s = body_parts(f, pal, "b", f"b{level}")
-    shirt = ("#7A3A2A", "#57261B", "#FFB99E")
+    shirt = art.powered_coat(("#7A3A2A", "#57261B", "#FFB99E"), glow, level)
     details = ('<path d="M74 20 L18 96" stroke="#3A2418" stroke-width="10"/>\n'
                '<circle cx="46" cy="58" r="6" fill="#B8862E" stroke="#1B1533" stroke-width="2.5"/>\n'
                '<path d="M30 26 Q42 34 56 26" fill="none" stroke="#57261B" stroke-width="3"/>\n')
@@ -239,9 +238,9 @@ def brannoc(level):
         for side in ("Front", "Back"):
             put(s, "glowArm" + side, W.part(f, "glow_arm", vein), 0, -0.275, 0.3, 0.8)
     if level == 1:
-        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT] + art.TORSO_EDGES[1], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M22 40 L36 52 L30 70 L44 84", "M64 34 L56 50 L66 66", "M40 90 L52 104", BELT], glow)
+        chest = art.glow_lines(88, 122, ["M22 40 L36 52 L30 70 L44 84", "M64 34 L56 50 L66 66", "M40 90 L52 104", BELT] + art.TORSO_EDGES[2], glow)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)
@@ -253,7 +252,7 @@ def brannoc(level):
 def sable(level):
     f = f"sable/{level}"
     glow = "#C77DFF"
-    coat = ("#4B2C6B", "#341D4D", "#D9B8FF")
+    coat = art.powered_coat(("#4B2C6B", "#341D4D", "#D9B8FF"), glow, level)
     pal = dict(
         skin=("#E8B996", "#C48E6E"), upper=coat, fore=coat,
         foreBands=((0.75, 1.0, "#B8862E"),) if level else ((0.78, 1.0, "#341D4D"),),
@@ -302,9 +301,9 @@ def sable(level):
         for side in ("Front", "Back"):
             put(s, "glowArm" + side, W.part(f, "glow_arm", arm), 0, -0.275, 0.3, 0.8)
     if level == 1:
-        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT], glow)), 0, 0.49, 0.88, 1.22)
+        put(s, "glowChest", W.part(f, "glow_chest", art.glow_lines(88, 122, [BELT] + art.TORSO_EDGES[1], glow)), 0, 0.49, 0.88, 1.22)
     if level == 2:
-        chest = art.glow_lines(88, 122, ["M46 30 L50 44 L64 46 L52 54 L56 68 L46 58 L34 66 L38 52 L28 44 L42 44 Z", BELT], glow, width=2.6)
+        chest = art.glow_lines(88, 122, ["M46 30 L50 44 L64 46 L52 54 L56 68 L46 58 L34 66 L38 52 L28 44 L42 44 Z", BELT] + art.TORSO_EDGES[2], glow, width=2.6)
         put(s, "glowChest", W.part(f, "glow_chest", chest), 0, 0.49, 0.88, 1.22)
         eyes = art.glow_lines(100, 100, ["M66 52 L70 52", "M79 52 L81 52"], glow, width=3.5)
         put(s, "glowFace", W.part(f, "glow_eyes", eyes), 0, 0.2, 1.0, 1.0)

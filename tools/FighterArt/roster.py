@@ -256,15 +256,20 @@ def build(W, body_parts, fighter, level):
     c = dict(fighter)
     g = c["glow"]
     gl = level >= 1
-    coat = c["coat2"] if level == 2 and c.get("coat2") else c["coat"]
+    # A jacket whose hue sits far from the glow takes a tint of its own (powerTint), or the mix turns to mud; one
+    # already near it is pulled harder (powerShare).
+    tint, strength = c.get("powerTint", g), c.get("powerShare", 1.0)
+    coat = c["coat2"] if level == 2 and c.get("coat2") else art.powered_coat(c["coat"], tint, level, strength)
     c["coat"] = coat
+    sleeve = art.powered_coat(c["sleeve"], tint, level, strength) if c.get("sleeve") else coat
+    top = art.GOLD if level == 2 else c["accent"]
     pal = dict(
-        skin=c["skin"][:2], upper=c.get("sleeve", coat),
+        skin=c["skin"][:2], upper=sleeve,
         fore=c.get("forearm", (*c["skin"][:2], "#FFF1E0") if c.get("bare") else coat),
-        foreBands=((0.62, 1.0, c["accent"] if gl else c["cuff"]),),
+        foreBands=((0.62, 1.0, top if gl else c["cuff"]),),
         thigh=c["pants"], shin=c["pants"],
         shinBands=((0.5, 1.0, c["boot"][0]),),
-        boot=(c["boot"][0], c["boot"][1], c["boot"][2], c["accent"] if gl else None),
+        boot=(c["boot"][0], c["boot"][1], c["boot"][2], top if gl else None),
         glove=c.get("glove"), upperW=0.29 if fighter["rig"] == "heavy" else 0.27,
     )
     s = body_parts(f, pal, name[:2], f"{name[:3]}{level}")
@@ -272,9 +277,7 @@ def build(W, body_parts, fighter, level):
     p = W.part(f, "torso", art.torso(*coat, c["belt"], details, uid=f"{name}t{level}", bulk=2 if fighter["rig"] == "heavy" else 0))
     place(s, "torso", p, "chest", (0, 0, 88, 122))
     fighter["feature"](W, s, f, level, c)
-    hc = c["hair"]
-    if level == 2 and c.get("hair2"):
-        hc = c["hair2"]
+    hc = c["hair2"] if level == 2 and c.get("hair2") else art.powered_hair(*c["hair"], g, level)
     back, front = hair(c.get("hairStyle", "crop"), *hc)
     face = c.get("face", "")
     head = art.head(c["skin"][0], c["skin"][1], back, front, eyes=c.get("eyes", OUT),
@@ -293,8 +296,11 @@ def build(W, body_parts, fighter, level):
         leg = vsvg((0, 0, 30, 90), glow([ARM_MARKS[c.get("armMark", "zig")]], g))
         place(s, "glowLegFront", W.part(f, "glow_leg", leg), "bone", (-15, 40 - 45, 30, 90))
     if gl:
-        # Every power-up charges the belt: a band of light across the waist that reads at any size.
-        add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(["M8 110 L80 110"], g, 2.4)), (0, 0, 88, 122))
+        # Every power-up charges the belt (a band of light across the waist that reads at any size) and lights the
+        # jacket's edges, and the hair's crown.
+        add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(["M8 110 L80 110"] + art.TORSO_EDGES[level], g, 3.0)), (0, 0, 88, 122))
+        if c.get("hairStyle", "crop") != "none":
+            add(c, "glow_head", vsvg((0, 0, 100, 100), glow([art.HAIR_EDGE], g, 2.2 if level == 1 else 2.8)), (0, 0, 100, 100))
     if level == 2:
         add(c, "glow_chest", vsvg((0, 0, 88, 122), glow(CHEST_MARKS[c.get("chestMark", "star")], g)), (0, 0, 88, 122))
         # and the top level's power gathers at the buckle.
@@ -549,7 +555,7 @@ def vesper(W, s, f, L, c):
 
 def halcyon(W, s, f, L, c):
     """Kingfisher knight: a helm with a long beaked visor and a crest; wing pauldrons, then long tail feathers."""
-    blue, blue_sh = "#2A8FD8", "#1A5E98"
+    blue, blue_sh = c["coat"][0], c["coat"][1]  # the helm shares the jacket's blue, and turns with it when powered
     helm = blob("M16 62 Q10 8 52 4 Q84 4 90 28 L152 38 L92 46 Q70 42 56 44 Q40 46 30 66 Z", blue, blue_sh, "#BFEBFF",
                 f'<path d="M90 28 L152 38 L92 40 Z" fill="#FF8A3D"/><path d="M92 40 L152 38" stroke="{OUT}" stroke-width="2.5"/>\n'
                 '<path d="M30 20 Q50 10 74 14" stroke="#FFFFFF" stroke-width="3" fill="none" opacity="0.7"/>\n')
@@ -737,7 +743,7 @@ def hood(W, s, f, L, c):
 
 def ice(W, s, f, L, c):
     """Glacier skater: a tall collar of icicles standing up round the neck; blades under the boots."""
-    ice_c, ice_sh = "#CFF4FF", "#7CC8E8"
+    ice_c, ice_sh = ("#CFF4FF", "#7CC8E8") if L == 0 else ("#F4FFFF", art.mix("#7CC8E8", c["glow"], 0.6))
     spikes = [(-14, 40), (4, 64), (22, 80), (44, 88), (64, 76), (82, 58), (98, 36)]
     if L == 2:
         spikes = [(-30, 30)] + spikes + [(114, 28)]
@@ -771,8 +777,9 @@ def ice(W, s, f, L, c):
 
 
 def white_bear(W, s, f, L, c):
-    """Polar shaman: a bear's head worn as a hood, its pelt falling down the back."""
-    fur, fur_sh = "#F2F4FA", "#B8C0D8"
+    """Polar shaman: a bear's head worn as a hood, its pelt falling down the back; power turns the fur to spirit light."""
+    share = (0.0, 0.3, 0.5)[L]
+    fur, fur_sh = art.mix("#F2F4FA", c["glow"], share), art.mix("#B8C0D8", c["glow"], share)
     hem = " ".join(f"L{84 - i * 8} {164 + (10 if i % 2 else 0)}" for i in range(1, 10))
     pelt = blob(f"M40 0 Q84 4 92 40 L96 70 L88 76 L92 110 L84 116 L88 160 {hem} L8 150 L12 112 L4 104 L10 70 L2 62 L8 40 Q6 6 40 0 Z",
                 fur, fur_sh, "#FFFFFF",
@@ -885,8 +892,9 @@ def fortuna(W, s, f, L, c):
 
 
 def warden(W, s, f, L, c):
-    """Tower sentinel: a great bell for a helm, with a slit visor; tower pauldrons once powered."""
-    bronze, bronze_sh = "#B88A3A", "#7A5A22"
+    """Tower sentinel: a great bell for a helm, with a slit visor; tower pauldrons once powered, when the bell is
+    polished bright."""
+    bronze, bronze_sh = (("#B88A3A", "#7A5A22"), ("#E8B84A", "#A87A2A"), ("#FFD66A", "#C8902E"))[L]
     bell = blob("M52 -30 Q82 -30 84 10 Q86 60 110 90 L-6 90 Q18 60 20 10 Q22 -30 52 -30 Z", bronze, bronze_sh, "#FFE7A8",
                 '<path d="M-2 80 L106 80" stroke="#7A5A22" stroke-width="4"/>\n')
     knob = blob("M44 -30 Q44 -46 52 -46 Q60 -46 60 -30 Z", bronze, bronze_sh)
@@ -949,12 +957,16 @@ def zarvok(W, s, f, L, c):
                 f'<path d="M-28 -146 L-20 -130 L-36 -120 Z" fill="#1B1533"/>\n')
     place(s, "cape", W.part(f, "banner", vsvg((-84, -196, 100, 284), flag + pole)), "chest", (-80, -150, 100, 284))
     spikes = "M8 10 L2 -20 L20 2 L30 -30 L40 2 L58 -20 L54 12"
-    pauld = blob(spikes + " Q66 30 56 46 Q30 54 6 46 Q-2 28 8 10 Z", black, black_sh, "#8A8AA8",
+    # The top level gilds the plate's edges and lights the visor.
+    edge = "#C9962E" if L == 2 else "#8A8AA8"
+    pauld = blob(spikes + " Q66 30 56 46 Q30 54 6 46 Q-2 28 8 10 Z", black, black_sh, edge,
                  f'<path d="M8 36 Q30 42 56 34" stroke="{red if L else "#4A4A5A"}" stroke-width="4" fill="none"/>\n')
     place(s, "shoulderFront", W.part(f, "spiked_pauldron", vsvg((-4, -36, 74, 94), pauld)), "chest", (40, -26, 74, 94))
     place(s, "shoulderBack", W.part(f, "spiked_pauldron_back", vsvg((-4, -36, 74, 94), pauld)), "chest", (-28, -34, 74, 94))
-    helm = blob("M18 56 Q14 6 52 4 Q84 4 90 34 L92 60 L80 56 L78 42 L60 42 L56 66 L22 66 Z", black, black_sh, "#8A8AA8",
-                '<path d="M60 38 L88 38" stroke="#FF4D5E" stroke-width="4"/>\n')
+    visor = '<path d="M60 38 L88 38" stroke="#FF4D5E" stroke-width="4"/>\n'
+    if L == 2:
+        visor = glow(["M60 38 L88 38"], c["glow"], 3.0)
+    helm = blob("M18 56 Q14 6 52 4 Q84 4 90 34 L92 60 L80 56 L78 42 L60 42 L56 66 L22 66 Z", black, black_sh, edge, visor)
     horns = ""
     if L == 2:
         horns = blob("M30 10 L22 -30 L44 4 Z", "#C9962E", "#8E6420") + blob("M54 2 L60 -40 L70 6 Z", "#C9962E", "#8E6420")
@@ -1103,7 +1115,7 @@ ROSTER = [
     P(name="oxbow", rig="heavy", feature=oxbow, glow="#5FC8F2", skin=SKIN_D, coat=("#9A6A48", "#74482E", "#E8B890"),
       sleeve=("#9A6A48", "#74482E", "#E8B890"), pants=("#2A4A6A", "#1A3048", "#8AB0D8"), boot=("#5E3A20", "#3E2614", "#1E140E"),
       belt="#5E3A20", cuff="#5E3A20", accent="#5FC8F2", accent2="#2A7AA8", trim="#D9C08A", hair=("#1E1814", "#100C0A"),
-      hairStyle="bun", cut="vest", bare=True, armMark="wave", chestMark="wave", glove=("#D9C08A", "#A8905A")),
+      hairStyle="bun", cut="vest", bare=True, armMark="wave", chestMark="wave", glove=("#D9C08A", "#A8905A"), powerTint="#E0A860"),
     P(name="quill", rig="light", feature=quill, glow="#7AA8FF", skin=SKIN_L, coat=("#2A2A5A", "#1A1A3A", "#A8A8E8"),
       pants=("#F2EAD8", "#C8BCA0", "#FFFFFF"), boot=("#2A2A5A", "#1A1A3A", "#0E0E1E"), belt="#C8BCA0", cuff="#F2EAD8",
       accent="#E8323E", accent2="#A81E2A", trim="#F6EEDC", hair=("#1E1E3A", "#10102A"), hairStyle="crop", cut="robe",
@@ -1111,7 +1123,8 @@ ROSTER = [
     P(name="dynamo", rig="heavy", feature=dynamo, glow="#FFE23A", skin=SKIN_M, coat=("#7A7E8E", "#52566A", "#E2E6F2"),
       sleeve=("#B8BCC8", "#7A7E8E", "#FFFFFF"), pants=("#3A3A46", "#24242E", "#9A9AB0"), boot=("#2A2A36", "#18181F", "#0E0E12"),
       belt="#D07A3A", cuff="#D07A3A", accent="#FFE23A", accent2="#C8A81E", trim="#D07A3A", hair=("#3A2B25", "#241914"),
-      hairStyle="none", cut="plate", glove=("#E8323E", "#A81E2A"), armMark="line", chestMark="gear"),
+      hairStyle="none", cut="plate", glove=("#E8323E", "#A81E2A"), armMark="line", chestMark="gear",
+      powerTint="#E2ECFF", powerShare=1.6),
     P(name="vesper", rig="light", feature=vesper, glow="#D8A8FF", skin=SKIN_P, coat=("#5A4A6E", "#3A2E4A", "#D9C8F2"),
       pants=("#3A2E4A", "#241C30", "#A898C8"), boot=("#3A2E4A", "#241C30", "#120E18"), belt="#C8B89A", cuff="#C8B89A",
       accent="#FF9A3D", accent2="#C86A1E", trim="#EDE2F8", hair=("#EDE2F8", "#B8A8D0"), hairStyle="long", cut="robe",
@@ -1119,7 +1132,8 @@ ROSTER = [
     P(name="halcyon", rig="light", feature=halcyon, glow="#46B8FF", skin=SKIN_L, coat=("#2A8FD8", "#1A5E98", "#BFEBFF"),
       pants=("#E8E2D0", "#B8B0A0", "#FFFFFF"), boot=("#1A5E98", "#103E68", "#0A1E34"), belt="#FF8A3D", cuff="#FF8A3D",
       accent="#FF8A3D", accent2="#C85A1E", trim="#FF8A3D", hair=("#3A2B25", "#241914"), hairStyle="none", cut="plate",
-      glove=("#1A5E98", "#103E68"), armMark="chev", chestMark="wave", mouth=True),
+      glove=("#1A5E98", "#103E68"), armMark="chev", chestMark="wave", mouth=True, powerTint="#3AE8E0",
+      powerShare=2.0),
     P(name="nyx", rig="light", feature=nyx, glow="#B88AFF", skin=SKIN_P, coat=("#1E1830", "#120E1E", "#8A80B8"),
       pants=("#1E1830", "#120E1E", "#8A80B8"), boot=("#2A2448", "#17142A", "#0A0814"), belt="#E8E2FF", cuff="#E8E2FF",
       accent="#B88AFF", accent2="#7A4AC8", trim="#E8E2FF", hair=("#E8E2FF", "#A8A0D0"), hairStyle="spike", cut="sash",
@@ -1139,7 +1153,7 @@ ROSTER = [
     P(name="blue", rig="light", feature=blue, glow="#7ADCFF", skin=SKIN_M, coat=("#F2C23A", "#C8922A", "#FFF2B0"),
       pants=("#2A3048", "#17192A", "#8A98C8"), boot=("#2A3048", "#17192A", "#0A0A14"), belt="#2A3048", cuff="#2A3048",
       accent="#3DDCFF", accent2="#1A8AB8", trim="#2A3048", hair=("#2A4A8A", "#1A3060"), hairStyle="long", cut="jacket",
-      armMark="zig", chestMark="bolt"),
+      armMark="zig", chestMark="bolt", powerTint="#FFF6D0", powerShare=1.3),
     P(name="hood", rig="light", feature=hood, glow="#C8FF5A", skin=SKIN_L, coat=("#4E6A2A", "#33461A", "#C8E8A0"),
       pants=("#5A4630", "#3A2E1E", "#C8B090"), boot=("#3A2E1E", "#241C12", "#120E08"), belt="#6A4330", cuff="#6A4330",
       accent="#C8FF5A", accent2="#8AB83A", trim="#8AA85A", hair=("#6A4330", "#4A2D20"), hairStyle="crop", cut="sash",
@@ -1147,7 +1161,7 @@ ROSTER = [
     P(name="ice", rig="light", feature=ice, glow="#9AF2FF", skin=SKIN_P, coat=("#3A8AD0", "#24609A", "#CFF4FF"),
       pants=("#3A6A9A", "#24486E", "#A8D0F2"), boot=("#3A6A9A", "#24486E", "#102438"), belt="#7CC8E8", cuff="#7CC8E8",
       accent="#7CC8E8", accent2="#3A8AB8", trim="#7CC8E8", hair=("#A8E8FF", "#6AB0D8"), hairStyle="spike", cut="jacket",
-      armMark="zig", chestMark="star", hair2=("#F2FFFF", "#A8E8FF")),
+      armMark="zig", chestMark="star", hair2=("#F2FFFF", "#A8E8FF"), powerTint="#F2FCFF", powerShare=1.6),
     P(name="white_bear", rig="heavy", feature=white_bear, glow="#7AE8FF", skin=SKIN_D, coat=("#3A5A8A", "#24406A", "#A8C8F2"),
       pants=("#6A4330", "#4A2D20", "#C8A07A"), boot=("#F2F4FA", "#B8C0D8", "#6A7088"), belt="#C8323E", cuff="#F2F4FA",
       accent="#C8323E", accent2="#8A1E2A", trim="#F2F4FA", hair=("#1E1814", "#100C0A"), hairStyle="crop", cut="robe",
@@ -1160,11 +1174,11 @@ ROSTER = [
       sleeve=("#6E6A78", "#4A4654", "#C8C4D8"), forearm=("#B8BCC8", "#7A7E8E", "#FFFFFF"), pants=("#3A3A46", "#24242E", "#9A9AB0"),
       boot=("#F2B430", "#B87A1E", "#3A2A0A"), belt="#1B1533", cuff="#1B1533", accent="#FF9A3A", accent2="#C86A1E",
       trim="#1B1533", hair=("#3A3A46", "#24242E"), hairStyle="none", cut="plate", glove=("#6E6A78", "#4A4654"),
-      armMark="line", chestMark="gear", glowEyes=False, mouth=False),
+      armMark="line", chestMark="gear", glowEyes=False, mouth=False, powerTint="#FF5A2A", powerShare=1.8),
     P(name="fortuna", rig="light", feature=fortuna, glow="#FF5AB8", skin=SKIN_P, coat=("#6A2A9A", "#4A1A6E", "#D8A8FF"),
       pants=("#FFC53D", "#C88A1E", "#FFF2B0"), boot=("#2A2438", "#17142A", "#0A0814"), belt="#FFC53D", cuff="#FFC53D",
       accent="#E8323E", accent2="#A81E2A", trim="#FFC53D", hair=("#E8323E", "#A81E2A"), hairStyle="crop", cut="jacket",
-      armMark="chev", chestMark="star", glove=("#F2F4FA", "#B8C0D8")),
+      armMark="chev", chestMark="star", glove=("#F2F4FA", "#B8C0D8"), powerShare=1.8),
     P(name="warden", rig="heavy", feature=warden, glow="#FFB23A", skin=SKIN_M, coat=("#5E6A80", "#3E4A5E", "#C8D4EA"),
       pants=("#3A3A46", "#24242E", "#9A9AB0"), boot=("#3E4A5E", "#2A3242", "#14181F"), belt="#B88A3A", cuff="#B88A3A",
       accent="#B88A3A", accent2="#7A5A22", trim="#B88A3A", hair=("#3A2B25", "#241914"), hairStyle="none", cut="plate",
