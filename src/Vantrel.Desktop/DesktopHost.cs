@@ -54,6 +54,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public static DesktopHost? TryOpen(out string problem)
     {
         problem = "";
+        NativeHeap.Tune();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             problem = $"Vantrel cannot open its window: no display could be reached ({SDL_GetError()}).";

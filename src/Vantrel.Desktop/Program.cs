@@ -4,6 +4,7 @@ using Vantrel.Desktop.Services;
 using Vantrel.Desktop.Storage;
 using Vantrel.Engine;
 using Vantrel.Engine.Audio;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Storage;
 using Vantrel.Game.Core.Boot;
@@ -26,6 +27,8 @@ public static class Program
     /// </summary>
     public static int Run(IReadOnlyList<string> args, Action<App>? started)
     {
+        // The drawing libraries start up while the window opens, rather than in front of the first picture.
+        _ = ArtCache.WarmUpDrawing();
         var options = LaunchOptions.Parse(args, out string problem);
         if (options == null)
         {

@@ -114,6 +114,8 @@ public sealed unsafe class SdlDrawer : IDisposable
         fixed (byte* pixels = texture.Pixels)
             SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
+        // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
+        texture.DropPixels();
         return handle;
     }
 

@@ -13,7 +13,7 @@ public readonly record struct ArtRequest(string Path, float PixelWidth);
 /// </summary>
 public sealed class ArtCache : IFrameSystem, IDisposable
 {
-    public const long DefaultByteBound = 256L << 20;
+    public const long DefaultByteBound = 128L << 20;
     public const int MinWidth = 8;
     public const int MaxWidth = 4096;
 
@@ -44,6 +44,23 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         app.AddSystem(FramePhase.Input, cache);
         return cache;
     }
+
+    /// <summary>
+    /// Gets the SVG reader and rasteriser going on a worker, for a launch to start before it has art to ask for. A
+    /// failure here only means the first real art pays the start-up itself.
+    /// </summary>
+    public static Task WarmUpDrawing() =>
+        Task.Run(() =>
+        {
+            try
+            {
+                SvgArt.WarmUp();
+            }
+            catch (Exception error) when (error is InvalidDataException or InvalidOperationException or IOException)
+            {
+                // The art that is wanted later reports its own trouble.
+            }
+        });
 
     public long ByteBound { get; set; }
 
@@ -286,7 +303,13 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     {
         try
         {
-            return art.Rasterize(path, width);
+            return new Texture(
+                $"{path}@{width}",
+                width,
+                art.HeightAt(width),
+                art.Paint(path, width),
+                () => Repaint(path, width)
+            );
         }
         catch (InvalidOperationException error)
         {
@@ -294,6 +317,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
             return null;
         }
     }
+
+    /// <summary>A texture's bytes painted again after the renderer let them go.</summary>
+    private byte[] Repaint(string path, int width) =>
+        (Parse(path) ?? throw new InvalidOperationException($"Art {path} cannot be painted again.")).Paint(path, width);
 
     private void Fail(string path, string message)
     {

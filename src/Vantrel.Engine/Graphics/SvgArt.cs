@@ -1,17 +1,19 @@
+using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Vantrel.Engine.Graphics;
 
-/// <summary>A parsed SVG file, ready to be rasterised at any size on any thread.</summary>
+/// <summary>
+/// An SVG file's drawing, ready to be rasterised at any size on any thread. Only the recorded drawing is kept: the
+/// parsed document behind it is many times larger and is freed as soon as the drawing is made.
+/// </summary>
 internal sealed class SvgArt : IDisposable
 {
-    private readonly SKSvg _svg;
     private readonly SKPicture _picture;
 
-    private SvgArt(SKSvg svg, SKPicture picture)
+    private SvgArt(SKPicture picture)
     {
-        _svg = svg;
         _picture = picture;
         Bounds = picture.CullRect;
     }
@@ -25,20 +27,49 @@ internal sealed class SvgArt : IDisposable
     {
         if (!File.Exists(fullPath))
             throw new FileNotFoundException($"No SVG at {fullPath}.");
-        var svg = new SKSvg();
-        var picture = svg.Load(fullPath);
-        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-        {
-            svg.Dispose();
-            throw new InvalidDataException($"{fullPath} holds no drawing.");
-        }
-        return new SvgArt(svg, picture);
+        using var svg = new SKSvg();
+        return FromDocument(svg, svg.Load(fullPath), fullPath);
     }
 
-    /// <summary>Draws the SVG into a new texture <paramref name="width"/> pixels wide, keeping its shape.</summary>
-    public unsafe Texture Rasterize(string name, int width)
+    /// <summary>
+    /// Reads and paints a small drawing with a gradient, a curve and a stroke, so that the libraries are loaded and
+    /// their code compiled before the first art of a launch is wanted: the first SVG costs several times a later one.
+    /// </summary>
+    public static void WarmUp()
     {
-        int height = Math.Max(1, (int)MathF.Round(width * Aspect));
+        using var stream = new MemoryStream(Encoding.UTF8.GetBytes(WarmUpDrawing));
+        using var svg = new SKSvg();
+        using var art = FromDocument(svg, svg.Load(stream), "warm-up");
+        art.Paint("warm-up", MinWarmWidth);
+    }
+
+    private const int MinWarmWidth = 16;
+
+    private const string WarmUpDrawing =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 16 16' width='16' height='16'>"
+        + "<defs><linearGradient id='g' x1='0' y1='0' x2='1' y2='1'><stop offset='0' stop-color='#fff'/>"
+        + "<stop offset='1' stop-color='#246' stop-opacity='0.5'/></linearGradient></defs>"
+        + "<g opacity='0.9' transform='rotate(10 8 8)'><path d='M1 1 L15 3 Q8 15 1 1 Z' fill='url(#g)' stroke='#123' "
+        + "stroke-width='1' stroke-linejoin='round'/><circle cx='8' cy='8' r='4' fill='#f80'/>"
+        + "<rect x='2' y='10' width='6' height='4' rx='1' fill='#0a0'/></g></svg>";
+
+    private static SvgArt FromDocument(SKSvg svg, SKPicture? picture, string name)
+    {
+        if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+            throw new InvalidDataException($"{name} holds no drawing.");
+        // A copy of the drawing that outlives the document it came from.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return new SvgArt(recorder.EndRecording());
+    }
+
+    /// <summary>Height in pixels of the SVG drawn <paramref name="width"/> pixels wide, keeping its shape.</summary>
+    public int HeightAt(int width) => Math.Max(1, (int)MathF.Round(width * Aspect));
+
+    /// <summary>Draws the SVG <paramref name="width"/> pixels wide into RGBA bytes, straight alpha.</summary>
+    public unsafe byte[] Paint(string name, int width)
+    {
+        int height = HeightAt(width);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -56,8 +87,8 @@ internal sealed class SvgArt : IDisposable
             if (!source.ReadPixels(straight, (IntPtr)target, width * 4, 0, 0))
                 throw new InvalidOperationException($"Reading back {name} failed.");
         }
-        return new Texture($"{name}@{width}", width, height, pixels);
+        return pixels;
     }
 
-    public void Dispose() => _svg.Dispose();
+    public void Dispose() => _picture.Dispose();
 }

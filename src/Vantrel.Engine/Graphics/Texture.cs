@@ -2,20 +2,25 @@ namespace Vantrel.Engine.Graphics;
 
 /// <summary>
 /// A picture in memory: RGBA bytes, straight alpha, rows top down. The renderer uploads it once per
-/// <see cref="Version"/> and drops its copy when the texture is released.
+/// <see cref="Version"/> and drops its copy when the texture is released. A texture that knows how to paint itself
+/// again (art rasterised from a file) lets its bytes go once the renderer holds them, and paints them again if asked.
 /// </summary>
 public sealed class Texture
 {
+    private readonly Lock _gate = new();
+    private readonly Func<byte[]>? _repaint;
+    private byte[]? _pixels;
     private Texture? _grey;
 
-    public Texture(string name, int width, int height, byte[] pixels)
+    public Texture(string name, int width, int height, byte[] pixels, Func<byte[]>? repaint = null)
     {
         if (width <= 0 || height <= 0 || pixels.Length != width * height * 4)
             throw new ArgumentException($"Texture {name}: {pixels.Length} bytes do not make {width}×{height} RGBA.");
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
+        _repaint = repaint;
     }
 
     public string Name { get; }
@@ -24,7 +29,25 @@ public sealed class Texture
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    /// <summary>The bytes, painted again first if they were let go.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (_gate)
+                return _pixels ??= Repaint();
+        }
+    }
+
+    /// <summary>Whether the bytes are in memory now rather than waiting to be painted again.</summary>
+    public bool HoldsPixels
+    {
+        get
+        {
+            lock (_gate)
+                return _pixels != null;
+        }
+    }
 
     /// <summary>Raised by whoever changes <see cref="Pixels"/>, so that the renderer uploads again.</summary>
     public int Version { get; private set; }
@@ -32,6 +55,18 @@ public sealed class Texture
     public bool IsReleased { get; private set; }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// Lets the bytes go when they can be painted again, once the renderer has its own copy; a texture whose bytes
+    /// are changed in place keeps them.
+    /// </summary>
+    public void DropPixels()
+    {
+        if (_repaint == null)
+            return;
+        lock (_gate)
+            _pixels = null;
+    }
 
     /// <summary>The renderer may free its copy; the texture is not drawn again.</summary>
     public void Release()
@@ -47,18 +82,44 @@ public sealed class Texture
         {
             if (_grey != null)
                 return _grey;
-            var grey = new byte[Pixels.Length];
-            for (int i = 0; i < Pixels.Length; i += 4)
-            {
-                byte y = (byte)((Pixels[i] * 77 + Pixels[i + 1] * 150 + Pixels[i + 2] * 29) >> 8);
-                grey[i] = grey[i + 1] = grey[i + 2] = y;
-                grey[i + 3] = Pixels[i + 3];
-            }
-            _grey = new Texture(Name + "#grey", Width, Height, grey);
+            _grey = new Texture(
+                Name + "#grey",
+                Width,
+                Height,
+                ToGrey(Peek()),
+                _repaint == null ? null : () => ToGrey(Peek())
+            );
             return _grey;
         }
     }
 
     /// <summary>A one-pixel white texture, for flat colour.</summary>
     public static Texture MakeWhite() => new("white", 1, 1, [255, 255, 255, 255]);
+
+    /// <summary>The bytes without keeping a repainted copy, for making another picture from them.</summary>
+    private byte[] Peek()
+    {
+        lock (_gate)
+            return _pixels ?? Repaint();
+    }
+
+    private byte[] Repaint()
+    {
+        var pixels = _repaint!();
+        if (pixels.Length != Width * Height * 4)
+            throw new InvalidOperationException($"Texture {Name} was painted again at another size.");
+        return pixels;
+    }
+
+    private static byte[] ToGrey(byte[] pixels)
+    {
+        var grey = new byte[pixels.Length];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            byte y = (byte)((pixels[i] * 77 + pixels[i + 1] * 150 + pixels[i + 2] * 29) >> 8);
+            grey[i] = grey[i + 1] = grey[i + 2] = y;
+            grey[i + 3] = pixels[i + 3];
+        }
+        return grey;
+    }
 }

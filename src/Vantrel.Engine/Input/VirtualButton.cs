@@ -12,6 +12,7 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
 
     private readonly HashSet<long> _holders = [];
     private int _presses;
+    private Texture? _disc;
 
     public string ButtonName { get; set; } = "";
 
@@ -39,8 +40,10 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
         var rect = RectTransform.Create($"{buttonName}-Button", parent);
         rect.Place(new Vector2(1f, 0f), new Vector2(diameter), centreFromLowerRight, new Vector2(0.5f));
         var face = Graphic.Add<Image>(rect.Node);
-        face.Sprite = UiShapes.Disc(diameter, pixelsPerUnit, new Color(0.118f, 0.149f, 0.314f, 0.78f), accent, 3f);
+        var disc = UiShapes.Disc(diameter, pixelsPerUnit, new Color(0.118f, 0.149f, 0.314f, 0.78f), accent, 3f);
+        face.Sprite = disc;
         var button = rect.Node.AddComponent<VirtualButton>();
+        button._disc = disc.Texture;
         button.ButtonName = buttonName;
         button.Face = face;
         if (icon != null)
@@ -85,6 +88,9 @@ public sealed class VirtualButton : Component, IPointerDownHandler, IPointerUpHa
     }
 
     protected override void OnEnable() => TouchControls.Of(App).Register(this);
+
+    // The face was painted for this button alone; a battle's controls are made anew each time.
+    protected override void OnDestroy() => _disc?.Release();
 
     protected override void OnDisable()
     {

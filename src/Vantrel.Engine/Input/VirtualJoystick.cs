@@ -24,6 +24,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
     private long? _pointer;
     private Vector2 _rest;
     private Vector2 _centre;
+    private Texture[] _discs = [];
 
     /// <summary>Canvas units from the centre for a full push.</summary>
     public float Radius { get; set; } = 60f;
@@ -53,7 +54,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
         var stick = RectTransform.Create(StickName, region.Node);
         stick.Place(Vector2.Zero, new Vector2(RingSize), restFromLowerLeft, new Vector2(0.5f));
         var ring = Graphic.Add<Image>(stick.Node);
-        ring.Sprite = UiShapes.Disc(
+        var ringDisc = UiShapes.Disc(
             RingSize,
             pixelsPerUnit,
             new Color(0.118f, 0.149f, 0.314f, 0.55f),
@@ -63,6 +64,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
             },
             3f
         );
+        ring.Sprite = ringDisc;
         ring.RaycastTarget = false;
         // The keys that work the stick, small under its ring.
         var keys = RectTransform.Create("Key", stick.Node);
@@ -76,7 +78,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
         var knob = RectTransform.Create("Knob", stick.Node);
         knob.Place(new Vector2(0.5f), new Vector2(KnobSize), Vector2.Zero);
         var knobImage = Graphic.Add<Image>(knob.Node);
-        knobImage.Sprite = UiShapes.Disc(
+        var knobDisc = UiShapes.Disc(
             KnobSize,
             pixelsPerUnit,
             accent with
@@ -86,6 +88,7 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
             new Color(0.957f, 0.965f, 1f),
             3f
         );
+        knobImage.Sprite = knobDisc;
         knobImage.RaycastTarget = false;
         if (icon != null)
         {
@@ -99,10 +102,18 @@ public sealed class VirtualJoystick : Component, IPointerDownHandler, IPointerUp
         joystick.Stick = stick;
         joystick.Knob = knob;
         joystick._rest = restFromLowerLeft;
+        joystick._discs = [ringDisc.Texture, knobDisc.Texture];
         return joystick;
     }
 
     protected override void OnEnable() => TouchControls.Of(App).Stick = this;
+
+    // The ring and knob were painted for this stick alone; a battle's controls are made anew each time.
+    protected override void OnDestroy()
+    {
+        foreach (var disc in _discs)
+            disc.Release();
+    }
 
     protected override void OnDisable()
     {

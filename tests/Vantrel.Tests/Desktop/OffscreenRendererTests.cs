@@ -104,6 +104,32 @@ public sealed class OffscreenRendererTests
     }
 
     [Fact]
+    public void Art_that_can_be_painted_again_lets_its_bytes_go_once_uploaded_and_a_changing_texture_keeps_them()
+    {
+        int paints = 0;
+        byte[] Red()
+        {
+            paints++;
+            return [255, 0, 0, 255];
+        }
+        var art = new Texture("art", 1, 1, Red(), Red);
+        var changing = new Texture("dot", 1, 1, [0, 0, 255, 255]);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        _list.AddRect(art, BlendMode.Alpha, 0, 0, Size / 2, Size, Color.White);
+        _list.AddRect(changing, BlendMode.Alpha, Size / 2, 0, Size / 2, Size, Color.White);
+        var picture = renderer.Render(_list);
+        Assert.Equal(((255, 0, 0), (0, 0, 255)), (At(picture, 5, 5), At(picture, 30, 5)));
+        Assert.Equal((false, true), (art.HoldsPixels, changing.HoldsPixels));
+
+        // Drawn again from the renderer's own copy, with nothing painted anew.
+        Assert.Equal((255, 0, 0), At(renderer.Render(_list), 5, 5));
+        Assert.Equal(1, paints);
+        // Its grey twin is made from bytes painted again for it, and lets them go in turn.
+        Assert.Equal([76, 76, 76, 255], art.Grey.Pixels);
+        Assert.Equal((2, false), (paints, art.HoldsPixels));
+    }
+
+    [Fact]
     public void The_picture_saves_as_a_png()
     {
         using var folder = new TempFolder();

@@ -16,9 +16,13 @@ public sealed class BootGameManager : Component
     /// <summary>Seconds the boot lingers before it leaves the boot scene.</summary>
     public const float BootWait = 0.5f;
 
-    protected override void Start()
+    // The engine always steps at 30 frames a second and its tweens log their own errors, so nothing to set here.
+    protected override void Start() => StartRoutine(Begin());
+
+    private IEnumerator Begin()
     {
-        // The engine always steps at 30 frames a second and its tweens log their own errors, so nothing to set here.
+        // A frame first, so that the launch shows its curtain before the tables, the save and the menus are made.
+        yield return null;
         ConfigDataManager.I.StartRoutine(ConfigDataManager.I.ProgressLoadConfig(EndInitConfig));
     }
 

@@ -29,6 +29,12 @@ public sealed class ArtCacheTests
         Assert.Equal(255, boot.Pixels[sole + 3]);
         Assert.True(boot.Pixels[sole] < 60);
         Assert.Equal(0, boot.Pixels[(2 * 128 + 125) * 4 + 3]);
+
+        // Once the renderer holds it, the texture lets its bytes go and paints the same ones again when asked.
+        var painted = boot.Pixels.ToArray();
+        boot.DropPixels();
+        Assert.False(boot.HoldsPixels);
+        Assert.Equal(painted, boot.Pixels);
     }
 
     [Fact]

@@ -115,6 +115,24 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void The_controls_let_their_painted_discs_go_when_they_are_destroyed()
+    {
+        var (ui, _, panel) = Setup();
+        using var _ui = ui;
+        var discs = panel
+            .Node.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => image.Sprite is { SvgPath: null } sprite && sprite.Texture.Name == "disc")
+            .Select(image => image.Sprite!.Texture)
+            .ToList();
+        // The five buttons' faces, and the stick's ring and knob.
+        Assert.Equal(7, discs.Count);
+        Assert.DoesNotContain(discs, disc => disc.IsReleased);
+        panel.Node.Destroy();
+        ui.Step();
+        Assert.All(discs, disc => Assert.True(disc.IsReleased));
+    }
+
+    [Fact]
     public void The_panel_fades_in_dims_when_idle_and_wakes_up()
     {
         var (ui, _, panel) = Setup();
