@@ -214,21 +214,24 @@ public sealed class PhysicsQueryTests : IDisposable
     {
         for (int i = 0; i < 40; i++)
             Box(i * 3f, 0, 4, 4, angle: i * 9f);
-        // The first pass grows the buffers to what these queries need; the second must reuse them.
-        long before = 0;
-        for (int pass = 0; pass < 2; pass++)
+        // The first pass grows the buffers to what these queries need; later ones must reuse them. The runtime may
+        // take a few kilobytes for itself in a pass (recompiling a hot method while the machine is busy), which is
+        // not ours, so the quietest of the later passes is the measure: queries that allocated would cost
+        // kilobytes in every one of them.
+        long quietest = long.MaxValue;
+        for (int pass = 0; pass < 5; pass++)
         {
-            before = GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 50; i++)
             {
                 _world.OverlapBox(new(60, 0), new(200, 10), 10f, Mask(Body), _hits);
                 _world.OverlapCircle(new(i, 0), 5f, Mask(Body), _hits);
                 _world.Raycast(new(-10, 0), Vector2.UnitX, 200f, Mask(Body), _hits);
             }
+            if (pass > 0)
+                quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        // 150 queries that each allocated would cost kilobytes; the runtime may take a few bytes for itself once
-        // (recompiling a hot method), which is not ours.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 512);
+        Assert.InRange(quietest, 0, 512);
         Assert.Equal(40, _hits.Count);
     }
 }
