@@ -99,7 +99,7 @@ public static class BalanceCommand
         Dictionary<string, object> result
     )
     {
-        var specs = new List<FightSpec>();
+        var setups = new List<FightSetup>();
         int n = roster.Names.Count;
         for (int b = 0; b < bots.Length; b++)
             foreach (var difficulty in difficulties)
@@ -110,23 +110,23 @@ public static class BalanceCommand
                     int player = k % n;
                     int salt = (int)difficulty * 5 + b * 3;
                     int npc = (player + 1 + (k * 13 + salt) % (n - 1)) % n;
-                    specs.Add(new FightSpec(difficulty, bots[b], player, npc, seed * 7919 + specs.Count));
+                    setups.Add(new FightSetup(difficulty, bots[b], player, npc, seed * 7919 + setups.Count));
                 }
             }
         var outcomes = Parallel(
-            specs,
+            setups,
             workers,
             s => new VersusSeries((ulong)(seed * 1000 + s)) { Trace = trace ? Console.Error : null },
-            (series, spec) => series.Play(spec),
-            (spec, error) => new FightOutcome(spec, false, false, 0f, error),
+            (series, setup) => series.Play(setup),
+            (setup, error) => new FightOutcome(setup, false, false, 0f, error),
             o =>
-                $"{o.Spec.Bot} {o.Spec.Difficulty} {roster.Names[o.Spec.Player]} v {roster.Names[o.Spec.Npc]}: "
+                $"{o.Setup.Bot} {o.Setup.Difficulty} {roster.Names[o.Setup.Player]} v {roster.Names[o.Setup.Npc]}: "
                 + (o.Error ?? $"{(o.Won ? "won" : o.TimedOut ? "time" : "lost")} {o.Seconds:0.0} s")
         );
         foreach (var bot in bots)
         foreach (var difficulty in difficulties)
         {
-            var cell = outcomes.Where(o => o.Spec.Bot == bot && o.Spec.Difficulty == difficulty && o.Error == null);
+            var cell = outcomes.Where(o => o.Setup.Bot == bot && o.Setup.Difficulty == difficulty && o.Error == null);
             int played = cell.Count();
             result[$"winRate.{bot}.{difficulty}"] = played == 0 ? 0 : Percent(cell.Count(o => o.Won), played);
             result[$"fights.{bot}.{difficulty}"] = played;
@@ -140,7 +140,7 @@ public static class BalanceCommand
         foreach (var bot in bots)
         {
             var own = outcomes
-                .Where(o => o.Spec.Bot == bot && o.Error == null && !o.TimedOut)
+                .Where(o => o.Setup.Bot == bot && o.Error == null && !o.TimedOut)
                 .Select(o => o.Seconds)
                 .Order()
                 .ToList();

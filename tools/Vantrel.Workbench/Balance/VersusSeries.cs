@@ -9,10 +9,10 @@ using Vantrel.Playtest;
 namespace Vantrel.Workbench.Balance;
 
 /// <summary>One versus fight to play: the difficulty, who plays, and the two fighters by their table rows.</summary>
-public sealed record FightSpec(GameDifficult Difficulty, string Bot, int Player, int Npc, int Seed);
+public sealed record FightSetup(GameDifficult Difficulty, string Bot, int Player, int Npc, int Seed);
 
 /// <summary>How a fight went: won by the player or not, decided or stopped at the time limit, how long it took.</summary>
-public sealed record FightOutcome(FightSpec Spec, bool Won, bool TimedOut, float Seconds, string? Error)
+public sealed record FightOutcome(FightSetup Setup, bool Won, bool TimedOut, float Seconds, string? Error)
 {
     /// <summary>How often each side entered each state: the player's first, then the computer's.</summary>
     public MoveCounts Moves { get; init; } = new();
@@ -84,26 +84,26 @@ public sealed class VersusSeries : IDisposable
     /// <summary>Writes every state change of both fighters, for reading one fight through.</summary>
     public TextWriter? Trace { get; init; }
 
-    public FightOutcome Play(FightSpec spec)
+    public FightOutcome Play(FightSetup setup)
     {
         _game.Do(() =>
         {
             // Each fight draws from its own seed, so that a fight goes the same whichever thread plays it.
-            App.Current.Random.Reseed((ulong)spec.Seed);
-            App.Current.DecorRandom.Reseed((ulong)spec.Seed ^ 0xDECUL);
+            App.Current.Random.Reseed((ulong)setup.Seed);
+            App.Current.DecorRandom.Reseed((ulong)setup.Seed ^ 0xDECUL);
             var battle = GameManager.I;
             battle.gameMode = GameMode.VERSUS;
-            battle.gameDifficult = spec.Difficulty;
-            DataManager.I.saveData.gameDifficult = spec.Difficulty;
+            battle.gameDifficult = setup.Difficulty;
+            DataManager.I.saveData.gameDifficult = setup.Difficulty;
             // Versus starts through the full booster dialog: power, HP and Ki.
             battle.BoostPower = battle.BoostHp = battle.BoostKi = true;
-            battle.player = spec.Player;
-            battle.npc = spec.Npc;
+            battle.player = setup.Player;
+            battle.npc = setup.Npc;
             battle.OnPlay();
         });
         _game.UntilFighting(60f);
         var keys = new BotKeys(_game);
-        IFightBot bot = spec.Bot == "skilled" ? new SkilledBot(spec.Seed) : new MasherBot();
+        IFightBot bot = setup.Bot == "skilled" ? new SkilledBot(setup.Seed) : new MasherBot();
         int frame = 0;
         int limit = (int)(TimeLimitSeconds * 30f);
         bool decided = false;
@@ -139,7 +139,7 @@ public sealed class VersusSeries : IDisposable
             InGameManager.I.ChangeScene();
         });
         _game.UntilMenu("MainMenu", 60f);
-        return new FightOutcome(spec, won, !decided, frame / 30f, null) { Moves = moves };
+        return new FightOutcome(setup, won, !decided, frame / 30f, null) { Moves = moves };
     }
 
     public void Dispose() => _game.Dispose();
