@@ -66,6 +66,7 @@ public static class Program
                 )
             )
             .With<ILinkOpener>(new SdlLinkOpener(log))
+            .With<IHaptics>(new DesktopHaptics())
             .With<ITextInput>(host.TextInput);
         var sound = SdlAudioDevice.TryOpen(out string? silence);
         if (sound == null)

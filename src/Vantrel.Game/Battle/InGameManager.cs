@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using KorrinFramework;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
@@ -60,6 +61,13 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         pool.Node.LocalScale = Vector3.One;
         pool.Node.Tag = EffectPoolObject;
         isMute = !SoundSwitches.IsSoundOn;
+    }
+
+    // A vibration must not run on while the player is in another window.
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+            App.Platform.Get<IHaptics>()?.CancelAll();
     }
 
     protected override void Start()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KorrinFramework;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle.Arena;
@@ -349,7 +350,15 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
             InGameGUI.I.startShowDeadOne = true;
     }
 
-    public void LightImpact() { }
+    // ----- haptics: the platform's motor, if it has one -----
+
+    private IHaptics? Haptics => App.Platform.Get<IHaptics>();
+
+    public void LightImpact() => Haptics?.LightImpact();
+
+    public void Vibrate(int milliseconds, float amplitude) => Haptics?.Vibrate(milliseconds, amplitude);
+
+    public void CancelVibration() => Haptics?.CancelAll();
 
     public void ShowPushButton(bool isShow)
     {
