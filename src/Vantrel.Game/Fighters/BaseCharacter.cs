@@ -274,7 +274,7 @@ public abstract class BaseCharacter : Component
     /// <summary>This side's states, in the order idle, move, combo steps, dash, block, counter, charge, normal move.</summary>
     protected abstract void MakeStates();
 
-    /// <summary>This side's ultimate move for a variant; none until the fighter has one.</summary>
+    /// <summary>This side's ultimate move for a variant; the base makes none.</summary>
     protected virtual BasicState? MakeUltimateState(UltimateVariant variant) => null;
 
     /// <summary>The variant an ultimate record names, by exact text; anything else is the plain move.</summary>

@@ -28,7 +28,7 @@ public sealed class SuperSkillReloadParam(bool isEndSkill_, bool isHitSuperSkill
     public static SuperSkillReloadParam ClashLost() => new(true, true, true);
 }
 
-/// <summary>Declared for grabs, which no move makes yet.</summary>
+/// <summary>Declared for grabs; no move sends it.</summary>
 public sealed class GrabReloadParam(bool isGrab_, bool isGrabAtk_) : ReloadStateParam
 {
     public readonly bool isGrab = isGrab_;
