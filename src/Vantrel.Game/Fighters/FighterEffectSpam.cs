@@ -55,7 +55,7 @@ public sealed class FighterEffectSpam : Component
     public Vector3 effectScaleSize = Vector3.One;
 
     /// <summary>Shown while Ki is full; made once at set-up and switched on and off.</summary>
-    public Node? superAura;
+    public Node? mSuperAuraFXGO;
 
     private readonly Dictionary<string, Vector3> _templateScales = new(StringComparer.Ordinal);
 
@@ -95,8 +95,14 @@ public sealed class FighterEffectSpam : Component
             if (item?.prefab != null)
                 AddNewPrefab(item.prefab, 1, 0);
         }
-        superAura = MakeOutsidePool(superAuraFx);
-        superAura?.SetActive(false);
+        AddSuperAuraFX();
+    }
+
+    /// <summary>The super aura, made once on the body and kept switched off until Ki is full.</summary>
+    private void AddSuperAuraFX()
+    {
+        mSuperAuraFXGO = MakeOutsidePool(superAuraFx);
+        mSuperAuraFXGO?.SetActive(false);
     }
 
     /// <summary>An aura that lives on the body for the whole battle, placed at its offset and scaled.</summary>
@@ -191,7 +197,7 @@ public sealed class FighterEffectSpam : Component
     }
 
     /// <summary>The super aura on or off; nothing before it exists.</summary>
-    public void ShowSuperFX(bool isShow) => superAura?.SetActive(isShow);
+    public void ShowSuperFX(bool isShow) => mSuperAuraFXGO?.SetActive(isShow);
 
     private Node? SpawnAura(FighterEffectItem item, Color tint)
     {

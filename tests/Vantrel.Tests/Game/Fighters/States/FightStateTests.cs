@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
@@ -244,5 +245,76 @@ public sealed class FightStateTests
         fight.Game.StepUntil(() => p.IsGrounded, 1f);
         fight.Step();
         Assert.Equal(Clip.WIN, p.animator!.mCurrentAnimationIndex);
+    }
+
+    [Theory]
+    [InlineData(-20f, false)] // thrown up and right into the side wall, in the air
+    [InlineData(40f, true)] // thrown down and right into the corner of the floor and the wall
+    public void A_hard_hit_thrown_into_the_wall_comes_back_off_it_and_lies_still_on_landing_until_its_stun(
+        float playerAbove,
+        bool lands
+    )
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        var (p, n) = (fight.Player, fight.Npc);
+        NPCHitHardState hard;
+        using (fight.App.Enter())
+        {
+            var map = fight.Stage.Map;
+            n.Node.Position = new Vector3(map.right - 30f, map.ground + 70f, 0f);
+            p.Node.Position = new Vector3(map.right - 70f, map.ground + 70f + playerAbove, 0f);
+            fight.Step();
+            p.SetHitDataIndex(HitDataIndexName.ATK_COMBO_4);
+            p.hitOpponent(n.Node.Position);
+            hard = Assert.IsType<NPCHitHardState>(n.currentState);
+        }
+        Assert.True(hard.hitDirection.X > 0f);
+        float stun = hard.hitData!.stunTime;
+
+        // Off the wall first, in the air or on the way down.
+        fight.Game.StepUntil(() => hard.hitDirection.X < 0f, hard.hitData.moveTime);
+        Assert.True(n.canBeDashAtk);
+        float x = n.Node.Position.X;
+        fight.Step();
+        Assert.True(n.Node.Position.X < x);
+        if (!lands)
+            return;
+
+        fight.Game.StepUntil(() => n.animator!.mCurrentAnimationIndex == Clip.DEAD, hard.hitData.moveTime);
+        Assert.Equal(0f, hard.hitDirection.X);
+        Assert.False(n.canBeDashAtk);
+        x = n.Node.Position.X;
+        fight.Game.StepUntil(() => n.currentState != hard, stun);
+        Assert.Equal(x, n.Node.Position.X);
+        Assert.True(hard.runStateTime > stun);
+    }
+
+    [Fact]
+    public void Two_ki_auras_show_twice_over_and_the_transformations_off_takes_every_aura_back()
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        using var scope = fight.App.Enter();
+        var spam = fight.Player.effectSpam!;
+        spam.ShowAura(true, true, Color.White);
+        spam.ShowAura(true, true, Color.White);
+        spam.ShowAuraTranform(true, Color.White);
+        var shown = spam.objectSpawn.ToList();
+        Assert.Equal(
+            [
+                "KiAura",
+                "ChargeKiGround1",
+                "ChargeKiGround2",
+                "KiAura",
+                "ChargeKiGround1",
+                "ChargeKiGround2",
+                "TransformAura",
+            ],
+            shown.Select(node => node.Name)
+        );
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+
+        spam.ShowAuraTranform(false, Color.White);
+        Assert.Empty(spam.objectSpawn);
+        Assert.DoesNotContain(shown, node => node.ActiveInHierarchy);
     }
 }
