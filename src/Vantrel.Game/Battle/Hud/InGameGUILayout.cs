@@ -46,6 +46,7 @@ public static class InGameGUILayout
             .GetComponent<RectTransform>()!
             .Place(new(0.5f, 1f), new(Theme.IconButtonSize, Theme.IconButtonSize), new(0, -Edge), new(0.5f, 1f));
         pause.OnClick.AddListener(gui.OnPause);
+        pause.Node.AddComponent<BackKeyFallback>();
         gui.menuBtn = pause.Node;
         gui.menuBtn.SetActive(false);
         gui.pushBtn = PushButton(root);

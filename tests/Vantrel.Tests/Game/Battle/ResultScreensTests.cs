@@ -245,6 +245,24 @@ public sealed class ResultScreensTests
     }
 
     [Fact]
+    public void Esc_pauses_a_running_fight_and_resumes_it_but_does_nothing_once_the_fight_is_decided()
+    {
+        using var play = new Arcade();
+        var game = play.Game;
+        game.Press(Key.Escape);
+        Assert.Equal((PauseMenu.Identifier, 0f), (play.Top, game.App.Time.TimeScale));
+        game.Press(Key.Escape);
+        Assert.Equal((1f, false), (game.App.Time.TimeScale, play.Battle.IsPaused));
+        Assert.NotEqual(PauseMenu.Identifier, play.Top);
+
+        // Decided, the fight hides its pause button; Esc must not pause the end shots.
+        play.In(() => GameFlow.KnockOut(play.Battle.npcP2!, true));
+        game.Step(2);
+        game.Press(Key.Escape);
+        Assert.NotEqual(PauseMenu.Identifier, play.Top);
+    }
+
+    [Fact]
     public void A_minute_of_pause_changes_nothing_in_the_battle_whatever_keys_are_pressed_and_resume_goes_on()
     {
         using var play = new Arcade();
