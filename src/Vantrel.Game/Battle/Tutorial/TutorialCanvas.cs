@@ -61,7 +61,16 @@ public sealed class TutorialCanvas : BaseUIComp
         SkipButton.OnClick.AddListener(() => TutorialManager.I.EndTutorial());
     }
 
-    public void ShowTutorial() => mCanvasSize = RectTransform.Of(Node).Size;
+    /// <summary>
+    /// Records the overlay's size and offers the skip again: a revive in the opening match runs the tutorial anew,
+    /// after the last run greyed the button at its end or hid it in its last step.
+    /// </summary>
+    public void ShowTutorial()
+    {
+        mCanvasSize = RectTransform.Of(Node).Size;
+        SkipButton.Node.SetActive(true);
+        SkipButton.Interactable = true;
+    }
 
     public void SetMessage(bool isShow, string message, Vector2 pos, bool zoomFX)
     {

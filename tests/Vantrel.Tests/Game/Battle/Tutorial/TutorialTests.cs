@@ -362,6 +362,37 @@ public sealed class TutorialTests
         game.UntilMainMenu();
     }
 
+    [Fact]
+    public void A_video_revive_in_the_opening_match_brings_the_tutorial_back_with_a_skip_that_works()
+    {
+        var video = new Vantrel.Playtest.Fakes.FakeRewardedVideoPlayer();
+        using var game = GameFlow.NewPlayer();
+        game.App.Platform.With<IRewardedVideoPlayer>(video);
+        game.Boot().UntilFighting();
+        game.Do(() => video.SetAvailable(true));
+        UntilStep(game, Step.Move);
+        game.Tap("SkipButton");
+        game.Tap("OkButton");
+        game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
+        game.Do(() => GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false));
+        game.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
+            10f,
+            "the continue screen"
+        );
+        game.Step(20);
+        game.Tap("RebornAdsButton");
+        game.Do(video.WatchFully);
+
+        // The revive runs the fight-start sequence again, and with it the opening match's tutorial.
+        UntilStep(game, Step.Move);
+        Assert.True(
+            In(game, () => Manager.mTutorialCanvas!.SkipButton is { Interactable: true, Node.ActiveInHierarchy: true })
+        );
+        game.Tap("SkipButton");
+        Assert.Equal(DialogIndex.MessageDialog, In(game, () => DialogManager.I.GetCurrentDialog()));
+    }
+
     /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win by keys leads to the main menu.</summary>
     private static void FinishAndWin(Playthrough game)
     {
