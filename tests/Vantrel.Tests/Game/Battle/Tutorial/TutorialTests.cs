@@ -190,6 +190,47 @@ public sealed class TutorialTests
         Assert.Equal(TutorialManager.GoodJob, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_hand_stays_wholly_on_screen_through_its_motion_at_the_stick_and_the_lower_buttons(
+        int width,
+        int height
+    )
+    {
+        using var game = GameFlow.NewPlayer();
+        game.Resize(width, height);
+        game.Boot().UntilFighting();
+        foreach (var step in new[] { Step.Move, Step.Fight, Step.Block })
+        {
+            UntilStep(game, step);
+            float low = float.MaxValue,
+                high = float.MinValue;
+            // Over a whole cycle of the slowest motion, at every other frame.
+            for (int frame = 0; frame < 60; frame += 2)
+            {
+                game.Step(2);
+                var corners = new System.Numerics.Vector2[4];
+                In(
+                    game,
+                    () =>
+                    {
+                        var hand = Manager.mTutorialCanvas!.HandHolder[0].Node.GetComponentInChildren<TutorialHand>()!;
+                        hand.Hand.GetWorldCorners(corners);
+                        return 0;
+                    }
+                );
+                low = MathF.Min(low, corners.Min(c => c.Y));
+                high = MathF.Max(high, corners.Max(c => c.Y));
+            }
+            Assert.True(low >= 0f && high <= height, $"{step}: the hand spans {low}..{high} of {height}");
+            if (step == Step.Move)
+                HoldFor(game, Key.D, 2.2f);
+            else if (step == Step.Fight)
+                Fight(game);
+        }
+    }
+
     [Fact]
     public void Three_attack_presses_end_the_fight_step_and_two_Ki_presses_the_Ki_step_while_no_one_loses_HP()
     {
