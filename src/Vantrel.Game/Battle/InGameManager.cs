@@ -102,14 +102,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         CameraFxHandle.I.SetP(playerP1.Node, npcP2!.Node);
     }
 
-    /// <summary>The arena template of a row; a row whose arena the game lacks plays on the first one it has.</summary>
-    private string ArenaPath(int row)
+    private static string ArenaPath(int row)
     {
         var rows = ConfigDataManager.configBattleMap!.records;
-        var path = ArenaTemplates.PathOf(rows[row < rows.Count ? row : 0].prefab);
-        if (App.Resources.HasTemplate(path))
-            return path;
-        return rows.Select(r => ArenaTemplates.PathOf(r.prefab)).First(App.Resources.HasTemplate);
+        return ArenaTemplates.PathOf(rows[row < rows.Count ? row : 0].prefab);
     }
 
     private void Link()
@@ -139,8 +135,6 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         var rows = ConfigDataManager.configFighter!.records;
         var row = rows[index >= 0 && index < rows.Count ? index : 0];
         var levels = row.GetLevelData().Select(LoadLevel).ToArray();
-        if (levels.Length == 0 || Array.IndexOf(levels, null) >= 0)
-            (row, levels) = StandIn(rows, row);
         var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
         hub.SetAvatar(row.name);
         fighter.hub = hub;
@@ -149,24 +143,6 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         if (spawn != null)
             fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
         return fighter;
-    }
-
-    /// <summary>
-    /// A fighter whose level records the game does not ship yet fights as the first row that has all of them, so that
-    /// a draw from the whole roster never leaves the battle without a fighter.
-    /// </summary>
-    private (ConfigFighterRecord, CharacterInfo[]) StandIn(List<ConfigFighterRecord> rows, ConfigFighterRecord missing)
-    {
-        foreach (var row in rows)
-        {
-            var levels = row.GetLevelData().Select(LoadLevel).ToArray();
-            if (levels.Length > 0 && Array.IndexOf(levels, null) < 0)
-            {
-                App.Log.Warning($"{missing.name} has no fight records yet; {row.name} fights in its place.");
-                return (row, levels);
-            }
-        }
-        throw new InvalidOperationException("No fighter in the table has its fight records.");
     }
 
     // A level whose record is missing is left empty, as the fighter's data lists it.

@@ -1,4 +1,5 @@
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 
@@ -34,6 +35,8 @@ public sealed class ContinueMenu : ResultMenu
 
     protected override void Open()
     {
+        // The panel's heading says what happened: the HUD's LOSE behind it would only peek out above it.
+        InGameGUI.I.HideAll();
         SetRewardAmounts(GameManager.I.totalBonus);
         bool claimOnly = GameManager.I.gameMode == GameMode.SURVIVAL && mRewardAmount > 0;
         bool revives = !claimOnly && InGameManager.I.RebornCounter < InGameManager.sMaxReborn;

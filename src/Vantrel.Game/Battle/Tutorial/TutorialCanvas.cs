@@ -37,6 +37,9 @@ public sealed class TutorialCanvas : BaseUIComp
     /// <summary>Each frame's key badge, for the keyboard player.</summary>
     public Text[] KeyHints = [];
 
+    /// <summary>Where each frame's badge hangs: a twin of the frame's place, drawn above the hands.</summary>
+    public RectTransform[] KeyHintFrames = [];
+
     public Vector2 mCanvasSize;
 
     /// <summary>The frame art for a control to use, and the quieter one around the fighters.</summary>
@@ -61,7 +64,16 @@ public sealed class TutorialCanvas : BaseUIComp
         SkipButton.OnClick.AddListener(() => TutorialManager.I.EndTutorial());
     }
 
-    public void ShowTutorial() => mCanvasSize = RectTransform.Of(Node).Size;
+    /// <summary>
+    /// Records the overlay's size and offers the skip again: a revive in the opening match runs the tutorial anew,
+    /// after the last run greyed the button at its end or hid it in its last step.
+    /// </summary>
+    public void ShowTutorial()
+    {
+        mCanvasSize = RectTransform.Of(Node).Size;
+        SkipButton.Node.SetActive(true);
+        SkipButton.Interactable = true;
+    }
 
     public void SetMessage(bool isShow, string message, Vector2 pos, bool zoomFX)
     {
@@ -182,6 +194,13 @@ public sealed class TutorialCanvas : BaseUIComp
         }
         bool control = inputType != TutorialManager.eTutorialInputType.None;
         frame.Sprite = control ? ControlFrame ?? frame.Sprite : FighterFrame ?? frame.Sprite;
+        if (maskIndex < KeyHintFrames.Length)
+        {
+            var twin = KeyHintFrames[maskIndex];
+            twin.Node.SetActive(true);
+            twin.Node.Position = frame.Node.Position;
+            twin.SizeDelta = targetSize;
+        }
         if (maskIndex < KeyHints.Length)
         {
             // Room under the frame for its badge, down to the canvas's lower edge.
@@ -199,7 +218,12 @@ public sealed class TutorialCanvas : BaseUIComp
             var hand = HandHolder[maskIndex];
             hand.Node.SetActive(true);
             hand.Node.Position = new Vector3(handPos, 0f);
-            hand.Node.GetComponentInChildren<TutorialHand>()!.StateIndex = (int)inputType;
+            var animator = hand.Node.GetComponentInChildren<TutorialHand>()!;
+            animator.StateIndex = (int)inputType;
+            // The hand hangs down from the point it shows; near the screen's foot it would hang off it, so there
+            // it reaches down from above instead.
+            bool fromAbove = hand.Node.LocalPosition.Y - animator.Reach < -mCanvasSize.Y / 2f;
+            hand.Node.LocalScale = new Vector3(1f, fromAbove ? -1f : 1f, 1f);
         }
         PlacePanel();
         MC.Node.SetAsLastSibling();
@@ -292,7 +316,13 @@ public sealed class TutorialCanvas : BaseUIComp
     {
         _pulse += Time.UnscaledDeltaTime * PulseRate;
         float alpha = PulseLow + (1f - PulseLow) * (0.5f + 0.5f * MathF.Sin(_pulse));
-        foreach (var mask in Mask)
+        for (int i = 0; i < Mask.Length; i++)
+        {
+            var mask = Mask[i];
             mask.Color = mask.Color with { A = alpha };
+            // A badge is shown with its frame and goes with it.
+            if (i < KeyHintFrames.Length && KeyHintFrames[i].Node.ActiveSelf != mask.Node.ActiveSelf)
+                KeyHintFrames[i].Node.SetActive(mask.Node.ActiveSelf);
+        }
     }
 }

@@ -71,15 +71,27 @@ public static class TutorialCanvasLayout
                 frame.Sprite = UiKit.Art("tutorial_frame", FrameBorder);
                 frame.Kind = ImageKind.Sliced;
                 frame.RaycastTarget = false;
-                hints[i] = KeyHint(frame.Node);
                 return frame;
             })
             .ToArray();
-        overlay.KeyHints = hints;
         overlay.ControlFrame = UiKit.Art("tutorial_frame", FrameBorder);
         overlay.FighterFrame = UiKit.Art("tutorial_frame_fighters", BracketBorder);
 
         overlay.HandHolder = Enumerable.Range(0, HandCount).Select(i => Hand(root, i)).ToArray();
+
+        // Each frame's key badge lies over the hands: a hand that reaches down from above may pass over a
+        // neighbouring control's badge, which must still be read.
+        overlay.KeyHintFrames = Enumerable
+            .Range(0, MaskCount)
+            .Select(i =>
+            {
+                var holder = Centred(root, $"KeyHintFrame-{i}");
+                hints[i] = KeyHint(holder.Node);
+                holder.Node.SetActive(false);
+                return holder;
+            })
+            .ToArray();
+        overlay.KeyHints = hints;
 
         BuildMessageBox(root, overlay);
         root.SetActive(true);

@@ -16,13 +16,16 @@ public sealed class TutorialHand : Component
     public const float HoldPeriod = 1.8f;
 
     /// <summary>How far the hand rises off the control between touches.</summary>
-    private const float Lift = 18f;
+    public const float Lift = 18f;
     private const float DragReach = 46f;
     private const float RingGrow = 0.9f;
 
     public RectTransform Hand = null!;
     public Image Ring = null!;
     public int StateIndex;
+
+    /// <summary>How far the hand's art reaches below the point it shows, at its furthest from the control.</summary>
+    public float Reach => Hand.Size.Y * Hand.Pivot.Y + Lift;
 
     private float _t;
     private int _shown = -1;

@@ -109,6 +109,8 @@ public sealed class ResultScreensTests
         Assert.Equal(ContinueMenu.Identifier, play.Top);
         Assert.True(play.Shows("GiveUpButton") && !play.Shows("ClaimButton") && !play.Shows("ReplayButton"));
         Assert.False(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub.Node.ActiveSelf));
+        // The screen's own heading speaks now; the HUD's LOSE would only peek out from behind its panel.
+        Assert.False(play.In(() => Vantrel.Game.Battle.Hud.InGameGUI.I.loseImg.ActiveSelf));
 
         game.Tap("RebornDiamondButton");
         game.UntilFighting();

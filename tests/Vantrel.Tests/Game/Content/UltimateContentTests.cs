@@ -15,14 +15,7 @@ public sealed class UltimateContentTests
     {
         using var fight = FightStage.Open(start: false);
         var rows = fight.App.Resources.LoadJson<ConfigFighter>("DataTable/ConfigFighter.json").records;
-        // A fighter without records of its own yet fights as the first that has them.
-        return
-        [
-            .. rows.Where(r =>
-                    r.level_data.Split(',').All(l => fight.App.Resources.ReadText($"CharacterInfo/{l}.json") != null)
-                )
-                .Select(r => r.name),
-        ];
+        return [.. rows.Select(r => r.name)];
     }
 
     [Theory]

@@ -190,6 +190,47 @@ public sealed class TutorialTests
         Assert.Equal(TutorialManager.GoodJob, In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_hand_stays_wholly_on_screen_through_its_motion_at_the_stick_and_the_lower_buttons(
+        int width,
+        int height
+    )
+    {
+        using var game = GameFlow.NewPlayer();
+        game.Resize(width, height);
+        game.Boot().UntilFighting();
+        foreach (var step in new[] { Step.Move, Step.Fight, Step.Block })
+        {
+            UntilStep(game, step);
+            float low = float.MaxValue,
+                high = float.MinValue;
+            // Over a whole cycle of the slowest motion, at every other frame.
+            for (int frame = 0; frame < 60; frame += 2)
+            {
+                game.Step(2);
+                var corners = new System.Numerics.Vector2[4];
+                In(
+                    game,
+                    () =>
+                    {
+                        var hand = Manager.mTutorialCanvas!.HandHolder[0].Node.GetComponentInChildren<TutorialHand>()!;
+                        hand.Hand.GetWorldCorners(corners);
+                        return 0;
+                    }
+                );
+                low = MathF.Min(low, corners.Min(c => c.Y));
+                high = MathF.Max(high, corners.Max(c => c.Y));
+            }
+            Assert.True(low >= 0f && high <= height, $"{step}: the hand spans {low}..{high} of {height}");
+            if (step == Step.Move)
+                HoldFor(game, Key.D, 2.2f);
+            else if (step == Step.Fight)
+                Fight(game);
+        }
+    }
+
     [Fact]
     public void Three_attack_presses_end_the_fight_step_and_two_Ki_presses_the_Ki_step_while_no_one_loses_HP()
     {
@@ -360,6 +401,37 @@ public sealed class TutorialTests
         game.Step(20);
         game.Tap("MainMenuButton");
         game.UntilMainMenu();
+    }
+
+    [Fact]
+    public void A_video_revive_in_the_opening_match_brings_the_tutorial_back_with_a_skip_that_works()
+    {
+        var video = new Vantrel.Playtest.Fakes.FakeRewardedVideoPlayer();
+        using var game = GameFlow.NewPlayer();
+        game.App.Platform.With<IRewardedVideoPlayer>(video);
+        game.Boot().UntilFighting();
+        game.Do(() => video.SetAvailable(true));
+        UntilStep(game, Step.Move);
+        game.Tap("SkipButton");
+        game.Tap("OkButton");
+        game.StepUntil(() => GameFlow.Battle!.playerP1.stateID == StateID.IdleStateID, 5f, "the restart");
+        game.Do(() => GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false));
+        game.StepUntil(
+            () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == "ContinueMenu",
+            10f,
+            "the continue screen"
+        );
+        game.Step(20);
+        game.Tap("RebornAdsButton");
+        game.Do(video.WatchFully);
+
+        // The revive runs the fight-start sequence again, and with it the opening match's tutorial.
+        UntilStep(game, Step.Move);
+        Assert.True(
+            In(game, () => Manager.mTutorialCanvas!.SkipButton is { Interactable: true, Node.ActiveInHierarchy: true })
+        );
+        game.Tap("SkipButton");
+        Assert.Equal(DialogIndex.MessageDialog, In(game, () => DialogManager.I.GetCurrentDialog()));
     }
 
     /// <summary>OK on the closing message, the fight goes on with the tutorial over, and a win by keys leads to the main menu.</summary>
