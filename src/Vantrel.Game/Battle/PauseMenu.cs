@@ -39,28 +39,11 @@ public sealed class PauseMenu : BaseUIMenu
             AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
             DialogManager.Show(DialogIndex.HelpDialog);
         });
-        var data = DataManager.I;
-        SoundToggle.Init(data.isSoundOn, on => DataManager.I.isSoundOn = on);
-        MusicToggle.Init(
-            data.isMusicOn,
-            on =>
-            {
-                DataManager.I.isMusicOn = on;
-                AudioManager.I.OnMusicSwitchChanged(on);
-            }
-        );
-        VibrateToggle.Init(data.isVibrateOn, on => DataManager.I.isVibrateOn = on);
+        SwitchToggles.Bind(SoundToggle, MusicToggle, VibrateToggle);
         BackButton = ResumeButton;
     }
 
-    protected override void OnEnable()
-    {
-        if (DataManager.I is not { } data)
-            return;
-        SoundToggle?.UpdateToggle(data.isSoundOn);
-        MusicToggle?.UpdateToggle(data.isMusicOn);
-        VibrateToggle?.UpdateToggle(data.isVibrateOn);
-    }
+    protected override void OnEnable() => SwitchToggles.Show(SoundToggle, MusicToggle, VibrateToggle);
 
     public override void Init(object[]? initParams)
     {

@@ -47,28 +47,14 @@ public sealed class SettingMenu : BaseUIMenu
         Bind(GiftCodeButton, () => DialogManager.Show(DialogIndex.GiftCodeDialog));
         Bind(RateButton, () => Open(RatingDialog.StorePageUrl));
         Bind(ControlButton, () => DialogManager.Show(DialogIndex.HelpDialog));
-        var data = DataManager.I;
-        SoundToggle.Init(data.isSoundOn, on => DataManager.I.isSoundOn = on);
-        MusicToggle.Init(
-            data.isMusicOn,
-            on =>
-            {
-                DataManager.I.isMusicOn = on;
-                // The player expects the menu's own track to stop or start with the switch.
-                AudioManager.I.OnMusicSwitchChanged(on);
-            }
-        );
-        VibrateToggle.Init(data.isVibrateOn, on => DataManager.I.isVibrateOn = on);
+        SwitchToggles.Bind(SoundToggle, MusicToggle, VibrateToggle);
         CutsceneToggle.Init(GameDataManager.I.IsCutsceneOn, OnCutsceneChanged);
     }
 
     /// <summary>The pause menu changes the same three switches, so each opening shows them afresh.</summary>
     public override void Init(object[]? initParams)
     {
-        var data = DataManager.I;
-        SoundToggle.UpdateToggle(data.isSoundOn);
-        MusicToggle.UpdateToggle(data.isMusicOn);
-        VibrateToggle.UpdateToggle(data.isVibrateOn);
+        SwitchToggles.Show(SoundToggle, MusicToggle, VibrateToggle);
         UserIdText.Content =
             string.Format(System.Globalization.CultureInfo.InvariantCulture, UserIdFormat, AppIdentity.ShortUserId)
             + "   ·   v"
