@@ -10,43 +10,88 @@ using Vantrel.Playtest;
 namespace Vantrel.Workbench;
 
 /// <summary>
-/// The one-hit bullets, the power orb and the finger beam in a fight: for each, cast both ways round, a strip of
-/// four moments of its life (launch, flight, contact, the hit landed) in reading order, and a debug still of the
-/// contact with the hit area drawn over it.
+/// The skills that fly from the hands: the Ki blast, the counter blast, the ultimate blasts, the waiting orb, the
+/// beam, the one-hit bullets, the power orb and the finger beam. For every template of them, cast both ways round by
+/// the move that casts it in a fight, a strip of six moments of its life in reading order (launch, flight, contact,
+/// the hit landed, the move over, ten seconds on) with the hit area its scan queries outlined in magenta; and for
+/// one colour of each kind a debug still of the contact at full size.
 /// </summary>
 public static class BulletShots
 {
     private const float Gap = 180f;
     private const float HalfHeight = 95f;
 
-    /// <summary>Frames the hit itself is given to show its spark before the last picture.</summary>
+    /// <summary>Frames the hit itself is given to show its spark before the picture.</summary>
     private const int SparkFrames = 3;
 
-    private static readonly (string Kind, string Colour)[] Skills =
+    /// <summary>Long enough for the slowest of these skills to reach the opponent and end.</summary>
+    private const float LifeSeconds = 6f;
+
+    /// <summary>Nothing of a skill may be left in play this long after its hit.</summary>
+    private const float AfterSeconds = 10f;
+
+    private const int Columns = 3;
+
+    /// <summary>The kinds these strips show; the other kinds have strips of their own families.</summary>
+    private static readonly Type[] Kinds =
     [
-        (BulletTemplates.OneHitBox, "Blue"),
-        (BulletTemplates.OneHitCircle, "Gold"),
-        (BulletTemplates.Chase, "Violet"),
-        (BulletTemplates.Follow, "Red"),
-        (BulletTemplates.Orb, "Blue"),
-        (BulletTemplates.Finger, "Gold"),
+        typeof(KiBlast),
+        typeof(CounterKi),
+        typeof(TavoSkill),
+        typeof(Brasq),
+        typeof(OneHitSkill),
+        typeof(SkillBulletChaseEnemy),
+        typeof(SkillBulletFollowEnemy),
+        typeof(PowerOrb),
+        typeof(FingerBeam),
     ];
 
     public static IEnumerable<Shot> All()
     {
-        foreach (var (kind, colour) in Skills)
-        foreach (bool right in new[] { true, false })
+        var debugged = new HashSet<string>();
+        foreach (var path in Templates())
         {
-            string name = $"bullets_{kind}_{(right ? "right" : "left")}";
-            yield return new Shot("skills", $"{name}_strip", game => Strip(game, kind, colour, right));
-            yield return new Shot("skills", $"{name}_debug", game => Debug(game, kind, colour, right));
+            string name = path[(path.LastIndexOf('/') + 1)..];
+            string kind = name[..name.LastIndexOf('_')];
+            bool debug = debugged.Add(kind);
+            foreach (bool right in new[] { true, false })
+            {
+                string facing = right ? "right" : "left";
+                yield return new Shot("skills", $"{name}_{facing}_strip", game => Strip(game, path, right));
+                if (debug)
+                    yield return new Shot("skills", $"{name}_{facing}_debug", game => Debug(game, path, right));
+            }
         }
     }
 
-    private sealed record Cast(FightStage Fight, BaseCharacter Caster, BaseCharacter Victim, BaseSkill Skill);
+    /// <summary>Every registered skill template of the kinds above, by path.</summary>
+    public static IReadOnlyList<string> Templates()
+    {
+        using var game = ShotCatalog.NewGame();
+        using var scope = game.App.Enter();
+        var resources = game.App.Resources;
+        var paths = new List<string>();
+        foreach (
+            var path in resources
+                .TemplatePaths.Where(p => p.StartsWith(SkillTemplates.PathPrefix, StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal)
+        )
+        {
+            var node = resources.Instantiate(path);
+            if (node.GetComponent<BaseSkill>() is { } skill && Kinds.Contains(skill.GetType()))
+                paths.Add(path);
+            node.DestroyImmediate();
+        }
+        return paths;
+    }
 
-    /// <summary>The two fighters framed, the computer still, and the skill launched from the caster's hands.</summary>
-    private static Cast Launch(Playthrough game, string kind, string colour, bool right)
+    private sealed record Cast(FightStage Fight, BaseCharacter Caster, BaseCharacter Victim, BaseSkill Skill, int Hp);
+
+    /// <summary>
+    /// The two fighters framed, the computer still, and the skill cast by the move that casts it in a fight: the Ki
+    /// blast by the Ki move, every other by the plain ultimate, which takes back what it kept when it ends.
+    /// </summary>
+    private static Cast Launch(Playthrough game, string path, bool right)
     {
         var fight = FightStage.On(game, gap: Gap);
         var (caster, victim) = right
@@ -55,67 +100,126 @@ public static class BulletShots
         fight.Ai.Enabled = false;
         var centre = (caster.Node.Position + victim.Node.Position) / 2f;
         fight.Stage.Look(new Vector2(centre.X, centre.Y + 10f), HalfHeight);
-        using var scope = game.App.Enter();
-        var node = caster.effectSpam!.SpawnPrefab(BulletTemplates.PathOf(kind, colour))!;
-        var toward = caster.GetOpDirection();
-        node.Position = caster.Node.Position + new Vector3(22f * toward.X, 8f, 0f);
-        node.Right = toward;
-        var skill = node.GetComponent<BaseSkill>()!;
-        skill.StartSkill(caster);
-        return new Cast(fight, caster, victim, skill);
+        int hp = victim.HP;
+        using (game.App.Enter())
+        {
+            if (path.StartsWith(SkillTemplates.KiBlastPath(""), StringComparison.Ordinal))
+            {
+                caster.currentPowerData.normalMoveData.projectile.prefab = path;
+                caster.normalMoveState!.LoadData();
+                caster.KI = caster.maxKI / 2f;
+                caster.ChangeState(caster.normalMoveState);
+            }
+            else
+            {
+                var move = caster.currentPowerData.ultimateMoveData;
+                move.endTime = MathF.Max(move.endTime, move.projectile.timeCreate + LifeSeconds / 2f);
+                UltimateCast.Start(
+                    caster,
+                    path,
+                    move.animationName,
+                    move.projectile.timeCreate,
+                    move.projectile.offset
+                );
+            }
+        }
+        BaseSkill? skill = null;
+        fight.Game.StepUntil(() => (skill = Launched(game.App, caster, path)) != null, LifeSeconds, "the launch");
+        HitAreaOutline.On(game.App, skill!);
+        return new Cast(fight, caster, victim, skill!, hp);
     }
 
-    private static void Strip(Playthrough game, string kind, string colour, bool right)
+    /// <summary>The caster's skill of that template now in play.</summary>
+    private static BaseSkill? Launched(App app, BaseCharacter caster, string path)
     {
-        var cast = Launch(game, kind, colour, right);
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        using var scope = app.Enter();
+        return app
+            .Scenes.AllNodes()
+            .Where(n => n.Name == name && n.ActiveInHierarchy)
+            .Select(n => n.GetComponent<BaseSkill>())
+            .FirstOrDefault(s => s != null && s.owner == caster && s.targetMask.value != 0);
+    }
+
+    private static void Strip(Playthrough game, string path, bool right)
+    {
+        int width = game.App.Screen.PixelWidth,
+            height = game.App.Screen.PixelHeight;
+        var cast = Launch(game, path, right);
         var (fight, skill) = (cast.Fight, cast.Skill);
         float mid = (cast.Caster.Node.Position.X + cast.Victim.Node.Position.X) / 2f;
         var moments = new List<Picture>();
-        // The needle is across the gap within a few frames, so it is pictured as it leaves the hand.
-        fight.Step(skill is FingerBeam ? 0 : 4);
+        // The beams and the thrown blasts are across the gap within a few frames, so they are pictured as they
+        // leave; the rest swell in the hands first.
+        fight.Step(skill is FingerBeam or Brasq or KiBlast or CounterKi ? 1 : 4);
         moments.Add(Picture.Of(game.App));
-        fight.Game.StepUntil(() => Passed(skill, mid, right), 4f, "the skill halfway");
+        fight.Game.StepUntil(() => Passed(skill, mid, right), LifeSeconds, "the skill halfway");
         moments.Add(Picture.Of(game.App));
-        fight.Game.StepUntil(() => Touched(skill), 4f, "the contact");
+        fight.Game.StepUntil(() => Touched(cast), LifeSeconds, "the contact");
         fight.Step(2);
         moments.Add(Picture.Of(game.App));
-        fight.Game.StepUntil(() => Landed(skill), 4f, "the hit");
+        fight.Game.StepUntil(() => Landed(skill), LifeSeconds, "the hit");
         fight.Step(SparkFrames);
         moments.Add(Picture.Of(game.App));
-        ShowSheet(game.App, moments);
+        fight.Game.StepUntil(() => cast.Caster.currentState == cast.Caster.idleState, LifeSeconds, "the move's end");
+        fight.Step(SparkFrames);
+        moments.Add(Picture.Of(game.App));
+        fight.Game.StepSeconds(AfterSeconds);
+        moments.Add(Picture.Of(game.App));
+        ShowSheet(game, moments, width, height);
     }
 
-    private static void Debug(Playthrough game, string kind, string colour, bool right)
+    private static void Debug(Playthrough game, string path, bool right)
     {
-        var cast = Launch(game, kind, colour, right);
-        cast.Fight.Game.StepUntil(() => Touched(cast.Skill), 4f, "the contact");
+        var cast = Launch(game, path, right);
+        cast.Fight.Game.StepUntil(() => Touched(cast), LifeSeconds, "the contact");
         cast.Fight.Step(2);
-        using var scope = game.App.Enter();
-        DrawHitArea(cast.Skill, cast.Caster);
     }
 
+    private static bool Passed(BaseSkill skill, float x, bool right) =>
+        skill switch
+        {
+            FingerBeam beam => beam.currentDistance > Gap * 0.7f,
+            Brasq beam => right == (beam.endPoint.Position.X > x),
+            _ => !skill.Node.ActiveInHierarchy || right == (skill.Node.Position.X > x),
+        };
+
+    /// <summary>The first contact: the bullets and the waiting orb stop on it; the rest deal their first hit there.</summary>
+    private static bool Touched(Cast cast) =>
+        cast.Skill switch
+        {
+            OneHitBullet bullet => !bullet.isOneHit,
+            TavoSkill { isTavo: true } orb => !orb.mIsMove || cast.Victim.HP < cast.Hp,
+            FingerBeam beam => beam.currentDistance > Gap * 1.1f,
+            _ => cast.Victim.HP < cast.Hp,
+        };
+
+    /// <summary>The hit that ends the skill: a blast's at once, the others' final one.</summary>
     private static bool Landed(BaseSkill skill) =>
         skill switch
         {
             FingerBeam beam => beam.currentDistance > Gap * 1.6f,
+            BlastSkill => !skill.Node.ActiveInHierarchy,
             _ => skill.isEndSkill,
         };
 
-    /// <summary>Four pictures, each at half size, two to a row, drawn over the whole window.</summary>
-    private static void ShowSheet(App app, IReadOnlyList<Picture> pictures)
+    /// <summary>The pictures at half size, three to a row, in a window resized to the sheet.</summary>
+    private static void ShowSheet(Playthrough game, IReadOnlyList<Picture> pictures, int width, int height)
     {
-        int width = pictures[0].Width,
-            height = pictures[0].Height;
-        var pixels = new byte[width * height * 4];
+        int half = width / 2,
+            rows = (pictures.Count + Columns - 1) / Columns;
+        int sheetWidth = Columns * half,
+            sheetHeight = rows * (height / 2);
+        var pixels = new byte[sheetWidth * sheetHeight * 4];
         for (int n = 0; n < pictures.Count; n++)
         {
             var picture = pictures[n];
-            int left = n % 2 * (width / 2),
-                top = n / 2 * (height / 2);
+            int left = n % Columns * half,
+                top = n / Columns * (height / 2);
             for (int y = 0; y < height / 2; y++)
-            for (int x = 0; x < width / 2; x++)
+            for (int x = 0; x < half; x++)
             {
-                int to = ((top + y) * width + left + x) * 4;
+                int to = ((top + y) * sheetWidth + left + x) * 4;
                 for (int c = 0; c < 4; c++)
                 {
                     int sum = 0;
@@ -127,15 +231,19 @@ public static class BulletShots
             }
         }
         // A thin ink line between the panels.
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
+        for (int y = 0; y < sheetHeight; y++)
+        for (int x = 0; x < sheetWidth; x++)
         {
-            if (Math.Abs(x - width / 2) > 1 && Math.Abs(y - height / 2) > 1)
+            bool seam =
+                (x % half <= 1 || x % half >= half - 1) && x > 1 && x < sheetWidth - 2
+                || (y % (height / 2) <= 1 || y % (height / 2) >= height / 2 - 1) && y > 1 && y < sheetHeight - 2;
+            if (!seam)
                 continue;
-            int at = (y * width + x) * 4;
+            int at = (y * sheetWidth + x) * 4;
             (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (16, 20, 43, 255);
         }
-        app.Renderer.Add(new SheetPass(new Texture("bullet-strip", width, height, pixels)));
+        game.Resize(sheetWidth, sheetHeight);
+        game.App.Renderer.Add(new SheetPass(new Texture("skill-strip", sheetWidth, sheetHeight, pixels)));
     }
 
     /// <summary>Draws one finished picture over everything else.</summary>
@@ -147,86 +255,5 @@ public static class BulletShots
 
         public void Draw(DrawList list, ScreenInfo screen) =>
             list.AddRect(sheet, BlendMode.Alpha, 0, 0, screen.PixelWidth, screen.PixelHeight, Color.White);
-    }
-
-    private static bool Passed(BaseSkill skill, float x, bool right) =>
-        skill is FingerBeam beam ? beam.currentDistance > Gap * 0.7f : right == (skill.Node.Position.X > x);
-
-    private static bool Touched(BaseSkill skill) =>
-        skill switch
-        {
-            OneHitBullet bullet => !bullet.isOneHit,
-            PowerOrb orb => orb.hitTime >= 2,
-            FingerBeam beam => beam.currentDistance > Gap * 1.1f,
-            _ => true,
-        };
-
-    /// <summary>The area the skill's scan queries, outlined in magenta over everything.</summary>
-    private static void DrawHitArea(BaseSkill skill, BaseCharacter caster)
-    {
-        var node = skill.Node;
-        var centre = new Vector2(node.Position.X, node.Position.Y);
-        switch (skill)
-        {
-            case OneHitSkill { isCircleCollider: false } box:
-                Box(centre, new Vector2(box.V3size.X, box.V3size.Y), caster.bodyTrans?.EulerAngles.Z ?? 0f);
-                break;
-            case OneHitBullet bullet:
-                Circle(centre, bullet.radius);
-                break;
-            case PowerOrb orb:
-                Box(centre, orb.mCollider?.Size ?? Vector2.Zero, node.EulerAngles.Z);
-                break;
-            case FingerBeam beam:
-                var a = beam.startPoint.Position;
-                var b = beam.endPoint.Position;
-                var mid = (a + b) / 2f;
-                Box(new Vector2(mid.X, mid.Y), new Vector2(Vector3.Distance(a, b), BulletTemplates.FingerHeight), 0f);
-                break;
-        }
-    }
-
-    private static readonly Color Outline = Color.FromHex("#FF2BD6");
-
-    private static void Box(Vector2 centre, Vector2 size, float degrees)
-    {
-        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
-        var h = size / 2f;
-        Vector2[] corners = [new(-h.X, -h.Y), new(h.X, -h.Y), new(h.X, h.Y), new(-h.X, h.Y)];
-        for (int i = 0; i < 4; i++)
-            Line(centre + Vector2.Transform(corners[i], turn), centre + Vector2.Transform(corners[(i + 1) % 4], turn));
-    }
-
-    private static void Circle(Vector2 centre, float radius)
-    {
-        const int Segments = 32;
-        for (int i = 0; i < Segments; i++)
-        {
-            float a0 = MathF.Tau * i / Segments,
-                a1 = MathF.Tau * (i + 1) / Segments;
-            Line(
-                centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0)),
-                centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1))
-            );
-        }
-    }
-
-    private static void Line(Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var line = new Node("HitArea")
-        {
-            LocalPosition = new Vector3((from + to) / 2f, 0f),
-            LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(along.Y, along.X) * 180f / MathF.PI),
-        };
-        var renderer = line.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.FromTexture(
-            ArtCache.For(App.Current).White,
-            along.Length() + 0.8f,
-            0.8f,
-            new(0.5f, 0.5f)
-        );
-        renderer.Color = Outline;
-        renderer.SortingLayer = 100;
     }
 }

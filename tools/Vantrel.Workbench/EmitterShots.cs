@@ -16,7 +16,7 @@ namespace Vantrel.Workbench;
 
 /// <summary>
 /// A strip for each emitter and explosion template: four moments of one cast, cast from the left (top row) and from
-/// the right (bottom row), with both fighters, over ink. In the top row a thin cyan ring marks each circle's hit area.
+/// the right (bottom row), with both fighters, over ink. In the top row a thin cyan outline marks each circle's hit area.
 /// </summary>
 public static class EmitterShots
 {
@@ -158,7 +158,7 @@ public static class EmitterShots
         node.GetComponent<BaseSkill>()!.StartSkill(caster);
         // The upper row marks the hit area; the lower one shows the art alone.
         if (marked && node.GetComponent<CircleCollider2D>() != null && node.GetComponent<MutiHitSkill>() == null)
-            app.Build(() => new Node("HitArea", node).AddComponent<HitAreaRing>());
+            HitAreaOutline.On(app, node.GetComponent<BaseSkill>()!, Color.FromHex("#3DDCFF").WithAlpha(0.6f));
     }
 
     private static T Make<T>(App app, string template, string fighter, Vector3 at)
@@ -177,33 +177,5 @@ public static class EmitterShots
         var character = node.GetComponent<T>()!;
         character.InitFighter(CharacterInfoLoader.LoadLevels(app, row), row);
         return character;
-    }
-
-    /// <summary>A thin ring on the circle that a skill scans, kept to its radius as it grows.</summary>
-    private sealed class HitAreaRing : Component
-    {
-        private SpriteRenderer? _ring;
-        private BaseSkill? _skill;
-
-        protected override void Awake()
-        {
-            _ring = Node.AddComponent<SpriteRenderer>();
-            _ring.Sprite = Sprite.FromSvg(EffectTemplates.ArtFolder + "ring.svg", 2f, 2f);
-            _ring.Color = Color.FromHex("#3DDCFF").WithAlpha(0.35f);
-            _ring.SortingLayer = 20;
-            _skill = Node.Parent?.GetComponent<BaseSkill>();
-        }
-
-        protected override void LateUpdate()
-        {
-            float radius = _skill switch
-            {
-                SkillExplosionCircle c => c.radius,
-                SkillExplosionCircleOneHit o => o.isScaleCircle ? o.radius : 0f,
-                _ => 0f,
-            };
-            float parent = MathF.Max(1e-3f, MathF.Abs(Node.Parent!.LossyScale.X));
-            Node.LocalScale = new Vector3(radius / parent, radius / parent, 1f);
-        }
     }
 }

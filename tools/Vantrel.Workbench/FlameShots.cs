@@ -28,25 +28,34 @@ public static class FlameShots
 
     public static IEnumerable<Shot> All()
     {
-        foreach (var skill in FlameTemplates.All)
+        string[][] colours;
+        using (var game = ShotCatalog.NewGame())
+        using (game.App.Enter())
         {
-            yield return new Shot("skills", $"flame_{skill.Name}_strip", game => Strip(game, skill));
-            yield return new Shot("skills", $"flame_{skill.Name}_right", game => InFight(game, skill, byPlayer: true));
-            yield return new Shot("skills", $"flame_{skill.Name}_left", game => InFight(game, skill, byPlayer: false));
+            var recipes = EffectTemplates.Recipes(game.App.Resources);
+            colours = [.. FlameTemplates.All.Select(skill => FlameTemplates.Colours(skill, recipes).ToArray())];
+        }
+        for (int i = 0; i < FlameTemplates.All.Count; i++)
+        {
+            var skill = FlameTemplates.All[i];
+            foreach (string colour in colours[i])
+            {
+                string path = skill.PathOf(colour),
+                    name = $"flame_{skill.Name}_{colour}";
+                yield return new Shot("skills", $"{name}_strip", game => Strip(game, skill, path));
+                yield return new Shot("skills", $"{name}_right", game => InFight(game, skill, path, byPlayer: true));
+                yield return new Shot("skills", $"{name}_left", game => InFight(game, skill, path, byPlayer: false));
+            }
         }
     }
 
-    private static string PathOf(App app, FlameSkill skill) =>
-        skill.PathOf(FlameTemplates.Colours(skill, EffectTemplates.Recipes(app.Resources)).First());
-
     /// <summary>Never launched, each copy only plays its clips: its looks as they grow, flicker and fade.</summary>
-    private static void Strip(Playthrough game, FlameSkill skill)
+    private static void Strip(Playthrough game, FlameSkill skill, string path)
     {
         game.Resize(1680, 720);
         var stage = ArenaStage.Open(game.App, FightStage.Arena);
         var pool = stage.EffectPool();
         float floor = stage.Map.p1SpawmPoint!.Position.Y;
-        string path = PathOf(game.App, skill);
         List<(string Clip, int Age)> cells;
         using (game.App.Enter())
         {
@@ -101,13 +110,12 @@ public static class FlameShots
     }
 
     /// <summary>The player casts rightward, the computer leftward; the picture is taken just after the second hit.</summary>
-    private static void InFight(Playthrough game, FlameSkill skill, bool byPlayer)
+    private static void InFight(Playthrough game, FlameSkill skill, string path, bool byPlayer)
     {
         game.Resize(1280, 720);
         var fight = FightStage.On(game, gap: 160f);
         BaseCharacter caster = byPlayer ? fight.Player : fight.Npc;
         BaseCharacter victim = byPlayer ? fight.Npc : fight.Player;
-        string path = PathOf(game.App, skill);
         using (game.App.Enter())
         {
             foreach (var row in caster.currentPowerData.hitDataList)
@@ -133,83 +141,9 @@ public static class FlameShots
             NPCUltimateMoveState n => n.superSkill,
             _ => null,
         };
-        using (game.App.Enter())
-        {
-            if (launched != null && launched.Node.ActiveInHierarchy)
-                HitArea(game.App, launched, caster);
-        }
+        if (launched != null && launched.Node.ActiveInHierarchy)
+            HitAreaOutline.On(game.App, launched, Outline);
         var mid = (caster.Node.Position + victim.Node.Position) / 2f;
         fight.Stage.Look(new Vector2(mid.X, mid.Y + 20f), 100f);
-    }
-
-    /// <summary>The shape the skill's scan queries, drawn as a thin outline.</summary>
-    private static void HitArea(App app, BaseSkill skill, BaseCharacter caster)
-    {
-        switch (skill)
-        {
-            case SkillFireBullet ball:
-            {
-                var collider = ball.GetComponent<CircleCollider2D>()!;
-                var c = ball.Node.TransformPoint(new Vector3(collider.Offset, 0f));
-                const int Sides = 28;
-                for (int i = 0; i < Sides; i++)
-                {
-                    float a = i * MathF.Tau / Sides,
-                        b = (i + 1) * MathF.Tau / Sides;
-                    Line(
-                        app,
-                        new Vector2(c.X + ball.radius * MathF.Cos(a), c.Y + ball.radius * MathF.Sin(a)),
-                        new Vector2(c.X + ball.radius * MathF.Cos(b), c.Y + ball.radius * MathF.Sin(b))
-                    );
-                }
-                break;
-            }
-            case SkillSpecial strike:
-            {
-                var collider = strike.GetComponent<BoxCollider2D>()!;
-                var c = strike.Node.TransformPoint(new Vector3(collider.Offset, 0f));
-                float angle = caster.bodyTrans?.EulerAngles.Z ?? 0f;
-                Box(app, new Vector2(c.X, c.Y), collider.Size, angle);
-                break;
-            }
-            case FireAce ace:
-            {
-                var a = ace.startPoint.Position;
-                var b = ace.endPoint.Position;
-                var c = (a + b) / 2f;
-                Box(
-                    app,
-                    new Vector2(c.X, c.Y),
-                    new Vector2(Vector3.Distance(a, b), ace.height),
-                    ace.startPoint.EulerAngles.Z
-                );
-                break;
-            }
-        }
-    }
-
-    private static void Box(App app, Vector2 centre, Vector2 size, float degrees)
-    {
-        float r = degrees * MathF.PI / 180f;
-        var ax = new Vector2(MathF.Cos(r), MathF.Sin(r)) * (size.X / 2f);
-        var ay = new Vector2(-MathF.Sin(r), MathF.Cos(r)) * (size.Y / 2f);
-        Vector2[] corners = [centre - ax - ay, centre + ax - ay, centre + ax + ay, centre - ax + ay];
-        for (int i = 0; i < 4; i++)
-            Line(app, corners[i], corners[(i + 1) % 4]);
-    }
-
-    /// <summary>A thin white line over everything, from one world point to another.</summary>
-    private static void Line(App app, Vector2 from, Vector2 to, float alpha = 1f)
-    {
-        var gap = to - from;
-        var node = new Node("HitAreaLine")
-        {
-            Position = new Vector3((from + to) / 2f, 0f),
-            LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(gap.Y, gap.X) * 180f / MathF.PI),
-        };
-        var renderer = node.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.FromTexture(ArtCache.For(app).White, gap.Length(), 1.2f);
-        renderer.Color = Outline.WithAlpha(Outline.A * alpha);
-        renderer.SortingLayer = 100;
     }
 }

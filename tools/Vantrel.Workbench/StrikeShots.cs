@@ -3,6 +3,7 @@ using Vantrel.Engine;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Fighters.States;
 using Vantrel.Game.Skills;
 using Vantrel.Playtest;
@@ -12,7 +13,7 @@ namespace Vantrel.Workbench;
 
 /// <summary>
 /// A strip for each rush and teleport strike, facing right and facing left: three duels side by side in the arena,
-/// each caught at a later moment of the same ultimate move, left to right.
+/// each caught at a later moment of the same ultimate move, left to right, with the strike's hit area outlined.
 /// </summary>
 public static class StrikeShots
 {
@@ -32,17 +33,22 @@ public static class StrikeShots
     /// <summary>The move launches its strike this long after it starts.</summary>
     private const float LaunchAt = 1.2f;
 
-    private static readonly (string Name, string Template, float[] Moments)[] Strips =
-    [
-        ("strike_rush", StrikeTemplates.RushPath("Blue"), [0.15f, 0.55f, 1.0f]),
-        ("strike_growing", StrikeTemplates.GrowingPath("Gold"), [0.22f, 0.55f, 1.1f]),
-        ("strike_dask", StrikeTemplates.DaskPath("Violet"), [0.12f, 0.35f, 0.68f]),
-    ];
+    /// <summary>The moments of each strike kind, in seconds after its launch.</summary>
+    private static float[] Moments(string template) =>
+        template.Contains(nameof(SkillDask)) ? [0.12f, 0.35f, 0.68f]
+        : template.Contains(StrikeTemplates.GrowingMode) ? [0.22f, 0.55f, 1.1f]
+        : [0.15f, 0.55f, 1.0f];
 
     public static IEnumerable<Shot> All()
     {
-        foreach (var (name, template, moments) in Strips)
+        string[] paths;
+        using (var game = ShotCatalog.NewGame())
+        using (game.App.Enter())
+            paths = [.. StrikeTemplates.Paths(EffectTemplates.Recipes(game.App.Resources))];
+        foreach (var template in paths)
         {
+            string name = template[(template.LastIndexOf('/') + 1)..];
+            var moments = Moments(template);
             yield return new Shot(
                 "skills",
                 $"{name}_right",
@@ -105,6 +111,7 @@ public static class StrikeShots
         // The latest moment starts first, so that on the last frame each duel shows its own.
         int last = (int)MathF.Round((LaunchAt + moments.Max()) * 30f);
         var starts = moments.Select(m => last - (int)MathF.Round((LaunchAt + m) * 30f)).ToArray();
+        var outlined = new HashSet<BaseSkill>();
         for (int frame = 0; frame <= last; frame++)
         {
             for (int i = 0; i < casters.Count; i++)
@@ -117,6 +124,12 @@ public static class StrikeShots
             }
             if (frame < last)
                 game.Step();
+            foreach (var caster in casters)
+            {
+                // Each strike's hit area is outlined from the frame it is launched.
+                if (((PlayerUltimateMoveState)caster.ultimateMoveState!).superSkill is { } skill && outlined.Add(skill))
+                    HitAreaOutline.On(app, skill);
+            }
         }
     }
 

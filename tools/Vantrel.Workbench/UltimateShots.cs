@@ -12,7 +12,7 @@ namespace Vantrel.Workbench;
 /// <summary>
 /// The ultimate moves in a real battle: for the beam, the aimed shot, the volley and the burst, a strip of four moments (the
 /// wind-up in its cut-in, the launch, the flight and the hit), cast by the player rightward and by the computer
-/// leftward; and the beam clash, just met and pushed.
+/// leftward; and the beam clash, just met and pushed. The beam's own strip, as a skill, is with the other skills'.
 /// </summary>
 public static class UltimateShots
 {
@@ -33,9 +33,8 @@ public static class UltimateShots
             for (int m = 0; m < Moments.Length; m++)
             {
                 int moment = m;
-                // The beam is a skill of its own: its stills sit with the other skills' strips.
                 yield return new Shot(
-                    variant == Beam ? "skills" : Folder,
+                    Folder,
                     $"{variant}_{who}_{Moments[m]}",
                     game => Variant(game, variant, player, moment)
                 );
