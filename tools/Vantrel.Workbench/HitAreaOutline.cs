@@ -97,7 +97,7 @@ public sealed class HitAreaOutline : Component
                 break;
             // The dash strike scans only once its caster has arrived.
             case SkillDask { isTeleport: true } dask when dask.GetComponent<BoxCollider2D>() is { } box:
-                var (centre, size) = WorldBounds(box);
+                var (centre, size) = box.WorldBounds();
                 Box(shape, centre, size, BodyAngle(dask));
                 break;
             case FireAce ace:
@@ -140,22 +140,6 @@ public sealed class HitAreaOutline : Component
 
     /// <summary>The boxes that turn with the caster's body, not with the skill.</summary>
     private static float BodyAngle(BaseSkill skill) => skill.owner?.bodyTrans?.EulerAngles.Z ?? 0f;
-
-    /// <summary>A box collider as it lies in the world, squared to the axes.</summary>
-    private static (Vector2 Centre, Vector2 Size) WorldBounds(BoxCollider2D box)
-    {
-        var world = box.Node.WorldMatrix;
-        var half = box.Size * 0.5f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
-        {
-            var p = Vector3.Transform(new Vector3(box.Offset + corner * half, 0f), world);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        return ((min + max) * 0.5f, max - min);
-    }
 
     private static void Between(List<(Vector2, Vector2)> shape, Vector3 a, Vector3 b, float height, float degrees)
     {

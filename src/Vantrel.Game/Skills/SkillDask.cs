@@ -111,26 +111,9 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
     {
         if (!isTeleport || !IsLaunched || IsPaused || _collider == null)
             return;
-        var (centre, size) = WorldBounds(_collider);
+        var (centre, size) = _collider.WorldBounds();
         float angle = LiveOwner?.bodyTrans?.EulerAngles.Z ?? 0f;
         ScanResults(PhysicsWorld.Of(App).OverlapBox(centre, size, angle, targetMask, _hits));
-    }
-
-    /// <summary>The collider's box as it lies in the world, squared to the axes.</summary>
-    private static (Vector2 Centre, Vector2 Size) WorldBounds(BoxCollider2D box)
-    {
-        var world = box.Node.WorldMatrix;
-        var half = box.Size * 0.5f;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(-1, 1), new Vector2(1, 1) })
-        {
-            var local = box.Offset + corner * half;
-            var p = Vector3.Transform(new Vector3(local, 0f), world);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        return ((min + max) * 0.5f, max - min);
     }
 
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
