@@ -1,5 +1,6 @@
 using SDL;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using static SDL.SDL3;
 
 namespace Vantrel.Desktop.Rendering;
@@ -25,6 +26,7 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     public void Draw(DrawList list)
     {
+        long started = FrameCosts.Start();
         SDL_SetRenderClipRect(_renderer, null);
         var clear = list.ClearColor;
         SDL_SetRenderDrawColor(_renderer, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), ToByte(clear.A));
@@ -34,8 +36,17 @@ public sealed unsafe class SdlDrawer : IDisposable
         fixed (DrawVertex* vertexBase = vertices)
         fixed (int* indexBase = indices)
         {
-            foreach (var batch in list.Batches)
+            int covered = list.CoveredIndex;
+            foreach (var whole in list.Batches)
             {
+                var batch = whole;
+                // What lies under an opaque quad over the whole window would only be painted over.
+                if (batch.FirstIndex < covered)
+                {
+                    int hidden = Math.Min(batch.IndexCount, covered - batch.FirstIndex);
+                    batch.FirstIndex += hidden;
+                    batch.IndexCount -= hidden;
+                }
                 if (batch.IndexCount == 0 || batch.Texture.IsReleased)
                     continue;
                 var texture = Upload(batch.Texture);
@@ -68,6 +79,7 @@ public sealed unsafe class SdlDrawer : IDisposable
         }
         SDL_SetRenderClipRect(_renderer, null);
         FreeReleased();
+        FrameCosts.Add(FrameCost.Submit, started);
     }
 
     private void DrawPieces(SDL_Texture* texture)
@@ -110,12 +122,14 @@ public sealed unsafe class SdlDrawer : IDisposable
     {
         if (_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
             return (SDL_Texture*)known.Handle;
+        long started = FrameCosts.Start();
         var handle = known.Handle != 0 ? (SDL_Texture*)known.Handle : Create(texture);
         fixed (byte* pixels = texture.Pixels)
             SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
         // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
         texture.DropPixels();
+        FrameCosts.Add(FrameCost.Upload, started);
         return handle;
     }
 

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Platform;
+using Vantrel.Engine.Timing;
 
 namespace Vantrel.Engine.Graphics;
 
@@ -301,6 +302,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     private Texture? Rasterize(string path, SvgArt art, int width)
     {
+        long started = FrameCosts.Start();
         try
         {
             return new Texture(
@@ -315,6 +317,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         {
             Fail(path, error.Message);
             return null;
+        }
+        finally
+        {
+            FrameCosts.Add(FrameCost.ArtRaster, started);
         }
     }
 

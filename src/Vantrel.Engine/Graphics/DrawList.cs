@@ -75,6 +75,13 @@ public sealed class DrawList
 
     public int IndexCount { get; private set; }
 
+    /// <summary>
+    /// Where the picture's visible part starts in <see cref="Indices"/>: everything before lies under an opaque quad
+    /// that covers the whole window, so a renderer may leave it out and show the same pixels. A menu opened over
+    /// others paints its own solid ground, and the ones beneath need not be filled again under it.
+    /// </summary>
+    public int CoveredIndex { get; private set; }
+
     /// <summary>The clip applied to what is added next, or null for none.</summary>
     public PixelRect? Clip { get; set; }
 
@@ -84,6 +91,7 @@ public sealed class DrawList
         PixelHeight = pixelHeight;
         VertexCount = 0;
         IndexCount = 0;
+        CoveredIndex = 0;
         Clip = null;
         _batches.Clear();
     }
@@ -114,6 +122,8 @@ public sealed class DrawList
         _vertices[v + 3] = new DrawVertex(p3, color, uv3);
         VertexCount += 4;
         int i = IndexCount;
+        if (texture.Opaque && blend == BlendMode.Alpha && color.A >= 1f && CoversWindow(p0, p1, p2, p3))
+            CoveredIndex = i;
         _indices[i] = v;
         _indices[i + 1] = v + 1;
         _indices[i + 2] = v + 2;
@@ -139,6 +149,22 @@ public sealed class DrawList
             new(0, 1),
             color
         );
+
+    /// <summary>An upright rectangle over every pixel of the window, within the clip.</summary>
+    private bool CoversWindow(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        if (
+            Clip is { } clip
+            && (clip.X > 0 || clip.Y > 0 || clip.X + clip.Width < PixelWidth || clip.Y + clip.Height < PixelHeight)
+        )
+            return false;
+        bool upright = p0.Y == p1.Y && p2.Y == p3.Y && p0.X == p3.X && p1.X == p2.X;
+        return upright
+            && MathF.Min(p0.X, p1.X) <= 0f
+            && MathF.Max(p0.X, p1.X) >= PixelWidth
+            && MathF.Min(p0.Y, p3.Y) <= 0f
+            && MathF.Max(p0.Y, p3.Y) >= PixelHeight;
+    }
 
     private void AddToBatch(Texture texture, BlendMode blend, bool wrap, int indexCount)
     {
