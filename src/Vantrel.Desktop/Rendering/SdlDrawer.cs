@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Timing;
@@ -12,6 +13,9 @@ namespace Vantrel.Desktop.Rendering;
 public sealed unsafe class SdlDrawer : IDisposable
 {
     private const int BytesPerPixel = 4;
+
+    /// <summary>How long a frame may spend uploading the textures it left out.</summary>
+    public const double AheadBudgetMs = 1.5;
 
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<Texture, Uploaded> _textures = [];
@@ -78,6 +82,7 @@ public sealed unsafe class SdlDrawer : IDisposable
             }
         }
         SDL_SetRenderClipRect(_renderer, null);
+        UploadAhead(list.LeftOut);
         FreeReleased();
         FrameCosts.Add(FrameCost.Submit, started);
     }
@@ -118,6 +123,26 @@ public sealed unsafe class SdlDrawer : IDisposable
         return pixels;
     }
 
+    /// <summary>
+    /// Uploads textures the frame left out (rows scrolled away) for at most <see cref="AheadBudgetMs"/> a frame, so
+    /// that a list scrolls them in without uploading.
+    /// </summary>
+    private void UploadAhead(IReadOnlyList<Texture> leftOut)
+    {
+        long started = Stopwatch.GetTimestamp();
+        long budget = (long)(AheadBudgetMs * Stopwatch.Frequency / 1000);
+        foreach (var texture in leftOut)
+        {
+            if (Stopwatch.GetTimestamp() - started > budget)
+                return;
+            if (
+                !texture.IsReleased
+                && !(_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
+            )
+                Upload(texture);
+        }
+    }
+
     private SDL_Texture* Upload(Texture texture)
     {
         if (_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
@@ -129,7 +154,7 @@ public sealed unsafe class SdlDrawer : IDisposable
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
         // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
         texture.DropPixels();
-        FrameCosts.Add(FrameCost.Upload, started);
+        FrameCosts.Add(FrameCost.Upload, started, texture.Name);
         return handle;
     }
 

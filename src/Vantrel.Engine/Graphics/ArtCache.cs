@@ -320,7 +320,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
         finally
         {
-            FrameCosts.Add(FrameCost.ArtRaster, started);
+            FrameCosts.Add(FrameCost.ArtRaster, started, $"{path}@{width}");
         }
     }
 

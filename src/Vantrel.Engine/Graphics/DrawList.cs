@@ -58,6 +58,7 @@ public sealed class DrawList
     private DrawVertex[] _vertices = new DrawVertex[4096];
     private int[] _indices = new int[6144];
     private readonly List<DrawBatch> _batches = [];
+    private readonly List<Texture> _leftOut = [];
 
     public int PixelWidth { get; private set; }
 
@@ -70,6 +71,12 @@ public sealed class DrawList
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
 
     public IReadOnlyList<DrawBatch> Batches => _batches;
+
+    /// <summary>
+    /// Textures of quads left out because they lie wholly outside the window or their clip (the rows of a list
+    /// scrolled away): a renderer may get them ready ahead, a few a frame, so that scrolling them in costs nothing.
+    /// </summary>
+    public IReadOnlyList<Texture> LeftOut => _leftOut;
 
     public int VertexCount { get; private set; }
 
@@ -94,6 +101,7 @@ public sealed class DrawList
         CoveredIndex = 0;
         Clip = null;
         _batches.Clear();
+        _leftOut.Clear();
     }
 
     /// <summary>Adds a quad; corners go round (top left, top right, bottom right, bottom left of the art).</summary>
@@ -114,6 +122,12 @@ public sealed class DrawList
     {
         if (color.A <= 0f || texture.IsReleased)
             return;
+        if (Outside(p0, p1, p2, p3))
+        {
+            if (_leftOut.Count == 0 || _leftOut[^1] != texture)
+                _leftOut.Add(texture);
+            return;
+        }
         Reserve(4, 6);
         int v = VertexCount;
         _vertices[v] = new DrawVertex(p0, color, uv0);
@@ -149,6 +163,20 @@ public sealed class DrawList
             new(0, 1),
             color
         );
+
+    /// <summary>Whether the quad's bounds miss the window or the clip, so that it cannot colour a pixel.</summary>
+    private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        float left = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)),
+            right = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)),
+            top = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)),
+            bottom = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        var shown = new PixelRect(0, 0, PixelWidth, PixelHeight);
+        if (Clip is { } clip)
+            shown = shown.Intersect(clip);
+        // A NaN corner compares false everywhere and keeps the quad, as before.
+        return right < shown.X || left > shown.X + shown.Width || bottom < shown.Y || top > shown.Y + shown.Height;
+    }
 
     /// <summary>An upright rectangle over every pixel of the window, within the clip.</summary>
     private bool CoversWindow(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)

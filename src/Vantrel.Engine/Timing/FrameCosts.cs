@@ -35,15 +35,37 @@ public static class FrameCosts
     [ThreadStatic]
     private static long[]? _ticks;
 
+    [ThreadStatic]
+    private static List<string>? _notes;
+
+    /// <summary>
+    /// Starts or stops noting on this thread what each piece of work was about (an art's path and width), for
+    /// <see cref="TakeNotes"/>.
+    /// </summary>
+    public static void Noting(bool on) => _notes = on ? (_notes ?? []) : null;
+
+    /// <summary>What this thread's work was about since the last call, oldest first; empty when not noting.</summary>
+    public static string[] TakeNotes()
+    {
+        if (_notes is not { Count: > 0 } notes)
+            return [];
+        var taken = notes.ToArray();
+        notes.Clear();
+        return taken;
+    }
+
     /// <summary>A timestamp to hand to <see cref="Add"/> once the work is done.</summary>
     public static long Start() => Stopwatch.GetTimestamp();
 
-    public static void Add(FrameCost kind, long started)
+    public static void Add(FrameCost kind, long started, string? about = null)
     {
         _counts ??= new long[Kinds];
         _ticks ??= new long[Kinds];
+        long spent = Stopwatch.GetTimestamp() - started;
         _counts[(int)kind]++;
-        _ticks[(int)kind] += Stopwatch.GetTimestamp() - started;
+        _ticks[(int)kind] += spent;
+        if (about != null)
+            _notes?.Add($"{kind} {about} {spent * 1000.0 / Stopwatch.Frequency:0.#}ms");
     }
 
     /// <summary>How many times this thread has done that work so far.</summary>

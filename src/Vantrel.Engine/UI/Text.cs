@@ -82,7 +82,7 @@ public sealed class Text : Graphic
             _texture?.Release();
             _texture = TextRaster.Render($"text:{Node.Name}", layout, rect, Style, scale);
             _textureKey = key;
-            FrameCosts.Add(FrameCost.TextRaster, started);
+            FrameCosts.Add(FrameCost.TextRaster, started, Node.Name);
         }
         float margin = Style.Margin;
         var area = new UiRect(rect.X - margin, rect.Y - margin, rect.Width + 2 * margin, rect.Height + 2 * margin);

@@ -181,6 +181,28 @@ public sealed class OffscreenRendererTests
         Assert.True(_list.CoveredIndex == 0, cover);
     }
 
+    // The rows of a list scrolled away: drawn into no pixel, they are left out of the frame, yet their textures are
+    // uploaded ahead so that scrolling them in uploads nothing.
+    [Fact]
+    public void Quads_outside_the_window_or_their_clip_are_left_out_and_their_textures_uploaded_ahead()
+    {
+        var above = new Texture("above", 1, 1, [255, 0, 0, 255]);
+        var beside = new Texture("beside", 1, 1, [0, 255, 0, 255]);
+        var edge = new Texture("edge", 1, 1, [0, 0, 255, 255]);
+        _list.Clip = new PixelRect(0, 10, Size, 20);
+        _list.AddRect(above, BlendMode.Alpha, 0, -5, Size, 14, Color.White);
+        _list.AddRect(edge, BlendMode.Alpha, 0, 29, Size, 5, Color.White);
+        _list.Clip = null;
+        _list.AddRect(beside, BlendMode.Alpha, Size + 1, 0, 10, Size, Color.White);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        var picture = renderer.Render(_list);
+
+        Assert.Equal([above, beside], _list.LeftOut);
+        Assert.Equal(edge, _list.Batches.Single().Texture);
+        Assert.Equal(3, renderer.CachedTextureCount);
+        Assert.Equal(((0, 0, 255), (0, 0, 0)), (At(picture, 5, 29), At(picture, 5, 5)));
+    }
+
     [Fact]
     public void The_picture_saves_as_a_png()
     {

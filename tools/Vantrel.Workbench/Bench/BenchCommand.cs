@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vantrel.Desktop;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Playtest;
 
@@ -79,7 +80,8 @@ public static class BenchCommand
         figures["slowestFrames"] = times.Slowest(5).Select(f => $"{f.Index}:{Round(f.Ms)}").ToArray();
         figures["slowestFramesWork"] = times.SlowestDescribed(8).ToArray();
         figures["fightWork"] = times.TotalDescribed();
-        figures["busiest"] = times.Busiest(12).ToArray();
+        figures["busiestFrames"] = times.Busiest(8).ToArray();
+        figures["artInFight"] = times.NotesStarting(nameof(FrameCost.ArtRaster)).ToArray();
         figures["fightFillMedian"] = Round(times.FillMedian);
         game.KnockOutOpponent();
         var round = new MemoryRound(play);

@@ -9,6 +9,7 @@ public sealed class FrameTimes
     private readonly List<double> _presents = [];
     private readonly List<FrameCostSample> _costs = [];
     private readonly List<(float Fill, int Batches)> _draws = [];
+    private readonly List<string[]> _notes = [];
     private long _bytes;
 
     public int Count => _frames.Count;
@@ -21,9 +22,11 @@ public sealed class FrameTimes
         double listMs = 0,
         double presentMs = 0,
         FrameCostSample costs = default,
-        (float Fill, int Batches) drawn = default
+        (float Fill, int Batches) drawn = default,
+        string[]? notes = null
     )
     {
+        _notes.Add(notes ?? []);
         _costs.Add(costs);
         _draws.Add(drawn);
         _steps.Add(stepMs);
@@ -62,6 +65,7 @@ public sealed class FrameTimes
             .Select(f =>
                 $"{f.Index}:{f.Ms:0.#}ms step {_steps[f.Index]:0.#} list {_lists[f.Index]:0.#} present {_presents[f.Index]:0.#} (submit {_costs[f.Index].SubmitMs:0.#}) fill {_draws[f.Index].Fill:0.#} batches {_draws[f.Index].Batches}"
                 + (_costs[f.Index].Describe() is { Length: > 0 } extra ? $"; {extra}" : "")
+                + Notes(f.Index)
             );
 
     /// <summary>The median share of the window covered by what is drawn, counting overlaps.</summary>
@@ -73,7 +77,15 @@ public sealed class FrameTimes
             .Select((c, i) => (c, i))
             .OrderByDescending(x => x.c.ArtMs + x.c.TextMs + x.c.LayoutMs + x.c.UploadMs)
             .Take(count)
-            .Select(x => $"{x.i}:{_frames[x.i]:0.#}ms {x.c.Describe()}");
+            .Select(x => $"{x.i}:{_frames[x.i]:0.#}ms {x.c.Describe()}" + Notes(x.i));
+
+    /// <summary>Every note of the run that starts so (an art path's folder), in order, with its frame.</summary>
+    public IEnumerable<string> NotesStarting(string start) =>
+        _notes.SelectMany(
+            (notes, i) => notes.Where(n => n.StartsWith(start, StringComparison.Ordinal)).Select(n => $"{i}:{n}")
+        );
+
+    private string Notes(int frame) => _notes[frame].Length == 0 ? "" : $" [{string.Join(", ", _notes[frame])}]";
 
     /// <summary>The one-off work of the whole run, summed.</summary>
     public string TotalDescribed() => _costs.Aggregate(default(FrameCostSample), (sum, c) => sum + c).Describe();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Desktop;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using Vantrel.Playtest;
 
 namespace Vantrel.Workbench.Bench;
@@ -22,6 +23,7 @@ public sealed class WindowedPlay : IDisposable
         Host = host;
         Game = game;
         game.Stepped += OnStepped;
+        FrameCosts.Noting(true);
         game.Resize(DesktopHost.StartWidth, DesktopHost.StartHeight);
     }
 
@@ -40,6 +42,7 @@ public sealed class WindowedPlay : IDisposable
     /// <summary>One timed frame of the game: its step, then its draw and present.</summary>
     public void Frame()
     {
+        FrameCosts.TakeNotes();
         _costStart = FrameCostSample.Now();
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
         _stepStart = Stopwatch.GetTimestamp();
@@ -72,7 +75,8 @@ public sealed class WindowedPlay : IDisposable
                 Ms(listed, drawn),
                 Ms(drawn, shown),
                 FrameCostSample.Now() - _costStart,
-                (Fill(_list), _list.Batches.Count)
+                (Fill(_list), _list.Batches.Count),
+                FrameCosts.TakeNotes()
             );
         _stepStart = 0;
     }
