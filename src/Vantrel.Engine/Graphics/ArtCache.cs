@@ -144,6 +144,24 @@ public sealed class ArtCache : IFrameSystem, IDisposable
             return texture == null ? null : Touch(Insert(path, width, texture));
     }
 
+    /// <summary>
+    /// Rasterises an SVG at a width ahead of its use only while that fits within the byte bound, so that getting art
+    /// ready never pushes out art that is drawn or was made ready before it. False when it did not fit or cannot be
+    /// read; true when the texture is cached now.
+    /// </summary>
+    public bool WarmWithinBound(string path, float pixelWidth)
+    {
+        int width = StepWidth(pixelWidth);
+        lock (_gate)
+        {
+            if (Find(path, width) != null)
+                return true;
+        }
+        if (Parse(path) is not { } art || Bytes + (long)width * art.HeightAt(width) * 4 > ByteBound)
+            return false;
+        return Get(path, width) != null;
+    }
+
     /// <summary>The texture widths a path is cached at now, smallest first.</summary>
     public IReadOnlyList<int> WidthsOf(string path)
     {
