@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using SDL;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using static SDL.SDL3;
 
 namespace Vantrel.Desktop.Rendering;
@@ -11,6 +13,9 @@ namespace Vantrel.Desktop.Rendering;
 public sealed unsafe class SdlDrawer : IDisposable
 {
     private const int BytesPerPixel = 4;
+
+    /// <summary>How long a frame may spend uploading the textures it left out.</summary>
+    public const double AheadBudgetMs = 1.5;
 
     private readonly SDL_Renderer* _renderer;
     private readonly Dictionary<Texture, Uploaded> _textures = [];
@@ -25,6 +30,7 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     public void Draw(DrawList list)
     {
+        long started = FrameCosts.Start();
         SDL_SetRenderClipRect(_renderer, null);
         var clear = list.ClearColor;
         SDL_SetRenderDrawColor(_renderer, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), ToByte(clear.A));
@@ -34,8 +40,17 @@ public sealed unsafe class SdlDrawer : IDisposable
         fixed (DrawVertex* vertexBase = vertices)
         fixed (int* indexBase = indices)
         {
-            foreach (var batch in list.Batches)
+            int covered = list.CoveredIndex;
+            foreach (var whole in list.Batches)
             {
+                var batch = whole;
+                // What lies under an opaque quad over the whole window would only be painted over.
+                if (batch.FirstIndex < covered)
+                {
+                    int hidden = Math.Min(batch.IndexCount, covered - batch.FirstIndex);
+                    batch.FirstIndex += hidden;
+                    batch.IndexCount -= hidden;
+                }
                 if (batch.IndexCount == 0 || batch.Texture.IsReleased)
                     continue;
                 var texture = Upload(batch.Texture);
@@ -67,7 +82,9 @@ public sealed unsafe class SdlDrawer : IDisposable
             }
         }
         SDL_SetRenderClipRect(_renderer, null);
+        UploadAhead(list.LeftOut);
         FreeReleased();
+        FrameCosts.Add(FrameCost.Submit, started);
     }
 
     private void DrawPieces(SDL_Texture* texture)
@@ -106,16 +123,38 @@ public sealed unsafe class SdlDrawer : IDisposable
         return pixels;
     }
 
+    /// <summary>
+    /// Uploads textures the frame left out (rows scrolled away) for at most <see cref="AheadBudgetMs"/> a frame, so
+    /// that a list scrolls them in without uploading.
+    /// </summary>
+    private void UploadAhead(IReadOnlyList<Texture> leftOut)
+    {
+        long started = Stopwatch.GetTimestamp();
+        long budget = (long)(AheadBudgetMs * Stopwatch.Frequency / 1000);
+        foreach (var texture in leftOut)
+        {
+            if (Stopwatch.GetTimestamp() - started > budget)
+                return;
+            if (
+                !texture.IsReleased
+                && !(_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
+            )
+                Upload(texture);
+        }
+    }
+
     private SDL_Texture* Upload(Texture texture)
     {
         if (_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
             return (SDL_Texture*)known.Handle;
+        long started = FrameCosts.Start();
         var handle = known.Handle != 0 ? (SDL_Texture*)known.Handle : Create(texture);
         fixed (byte* pixels = texture.Pixels)
             SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
         // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
         texture.DropPixels();
+        FrameCosts.Add(FrameCost.Upload, started, texture.Name);
         return handle;
     }
 

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Platform;
+using Vantrel.Engine.Timing;
 
 namespace Vantrel.Engine.Graphics;
 
@@ -141,6 +142,24 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         var texture = Rasterize(path, art, width);
         lock (_gate)
             return texture == null ? null : Touch(Insert(path, width, texture));
+    }
+
+    /// <summary>
+    /// Rasterises an SVG at a width ahead of its use only while that fits within the byte bound, so that getting art
+    /// ready never pushes out art that is drawn or was made ready before it. False when it did not fit or cannot be
+    /// read; true when the texture is cached now.
+    /// </summary>
+    public bool WarmWithinBound(string path, float pixelWidth)
+    {
+        int width = StepWidth(pixelWidth);
+        lock (_gate)
+        {
+            if (Find(path, width) != null)
+                return true;
+        }
+        if (Parse(path) is not { } art || Bytes + (long)width * art.HeightAt(width) * 4 > ByteBound)
+            return false;
+        return Get(path, width) != null;
     }
 
     /// <summary>The texture widths a path is cached at now, smallest first.</summary>
@@ -301,6 +320,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     private Texture? Rasterize(string path, SvgArt art, int width)
     {
+        long started = FrameCosts.Start();
         try
         {
             return new Texture(
@@ -315,6 +335,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         {
             Fail(path, error.Message);
             return null;
+        }
+        finally
+        {
+            FrameCosts.Add(FrameCost.ArtRaster, started, $"{path}@{width}");
         }
     }
 

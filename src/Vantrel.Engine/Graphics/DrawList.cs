@@ -58,6 +58,7 @@ public sealed class DrawList
     private DrawVertex[] _vertices = new DrawVertex[4096];
     private int[] _indices = new int[6144];
     private readonly List<DrawBatch> _batches = [];
+    private readonly List<Texture> _leftOut = [];
 
     public int PixelWidth { get; private set; }
 
@@ -71,9 +72,22 @@ public sealed class DrawList
 
     public IReadOnlyList<DrawBatch> Batches => _batches;
 
+    /// <summary>
+    /// Textures of quads left out because they lie wholly outside the window or their clip (the rows of a list
+    /// scrolled away): a renderer may get them ready ahead, a few a frame, so that scrolling them in costs nothing.
+    /// </summary>
+    public IReadOnlyList<Texture> LeftOut => _leftOut;
+
     public int VertexCount { get; private set; }
 
     public int IndexCount { get; private set; }
+
+    /// <summary>
+    /// Where the picture's visible part starts in <see cref="Indices"/>: everything before lies under an opaque quad
+    /// that covers the whole window, so a renderer may leave it out and show the same pixels. A menu opened over
+    /// others paints its own solid ground, and the ones beneath need not be filled again under it.
+    /// </summary>
+    public int CoveredIndex { get; private set; }
 
     /// <summary>The clip applied to what is added next, or null for none.</summary>
     public PixelRect? Clip { get; set; }
@@ -84,8 +98,10 @@ public sealed class DrawList
         PixelHeight = pixelHeight;
         VertexCount = 0;
         IndexCount = 0;
+        CoveredIndex = 0;
         Clip = null;
         _batches.Clear();
+        _leftOut.Clear();
     }
 
     /// <summary>Adds a quad; corners go round (top left, top right, bottom right, bottom left of the art).</summary>
@@ -106,6 +122,12 @@ public sealed class DrawList
     {
         if (color.A <= 0f || texture.IsReleased)
             return;
+        if (Outside(p0, p1, p2, p3))
+        {
+            if (_leftOut.Count == 0 || _leftOut[^1] != texture)
+                _leftOut.Add(texture);
+            return;
+        }
         Reserve(4, 6);
         int v = VertexCount;
         _vertices[v] = new DrawVertex(p0, color, uv0);
@@ -114,6 +136,8 @@ public sealed class DrawList
         _vertices[v + 3] = new DrawVertex(p3, color, uv3);
         VertexCount += 4;
         int i = IndexCount;
+        if (texture.Opaque && blend == BlendMode.Alpha && color.A >= 1f && CoversWindow(p0, p1, p2, p3))
+            CoveredIndex = i;
         _indices[i] = v;
         _indices[i + 1] = v + 1;
         _indices[i + 2] = v + 2;
@@ -139,6 +163,36 @@ public sealed class DrawList
             new(0, 1),
             color
         );
+
+    /// <summary>Whether the quad's bounds miss the window or the clip, so that it cannot colour a pixel.</summary>
+    private bool Outside(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        float left = MathF.Min(MathF.Min(p0.X, p1.X), MathF.Min(p2.X, p3.X)),
+            right = MathF.Max(MathF.Max(p0.X, p1.X), MathF.Max(p2.X, p3.X)),
+            top = MathF.Min(MathF.Min(p0.Y, p1.Y), MathF.Min(p2.Y, p3.Y)),
+            bottom = MathF.Max(MathF.Max(p0.Y, p1.Y), MathF.Max(p2.Y, p3.Y));
+        var shown = new PixelRect(0, 0, PixelWidth, PixelHeight);
+        if (Clip is { } clip)
+            shown = shown.Intersect(clip);
+        // A NaN corner compares false everywhere and keeps the quad, as before.
+        return right < shown.X || left > shown.X + shown.Width || bottom < shown.Y || top > shown.Y + shown.Height;
+    }
+
+    /// <summary>An upright rectangle over every pixel of the window, within the clip.</summary>
+    private bool CoversWindow(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        if (
+            Clip is { } clip
+            && (clip.X > 0 || clip.Y > 0 || clip.X + clip.Width < PixelWidth || clip.Y + clip.Height < PixelHeight)
+        )
+            return false;
+        bool upright = p0.Y == p1.Y && p2.Y == p3.Y && p0.X == p3.X && p1.X == p2.X;
+        return upright
+            && MathF.Min(p0.X, p1.X) <= 0f
+            && MathF.Max(p0.X, p1.X) >= PixelWidth
+            && MathF.Min(p0.Y, p3.Y) <= 0f
+            && MathF.Max(p0.Y, p3.Y) >= PixelHeight;
+    }
 
     private void AddToBatch(Texture texture, BlendMode blend, bool wrap, int indexCount)
     {

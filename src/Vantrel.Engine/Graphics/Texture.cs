@@ -25,6 +25,9 @@ public sealed class Texture
 
     public string Name { get; }
 
+    /// <summary>Every pixel is fully opaque, so a quad of it drawn at full alpha hides whatever lies beneath.</summary>
+    public bool Opaque { get; init; }
+
     public int Width { get; }
 
     public int Height { get; }
@@ -94,7 +97,7 @@ public sealed class Texture
     }
 
     /// <summary>A one-pixel white texture, for flat colour.</summary>
-    public static Texture MakeWhite() => new("white", 1, 1, [255, 255, 255, 255]);
+    public static Texture MakeWhite() => new("white", 1, 1, [255, 255, 255, 255]) { Opaque = true };
 
     /// <summary>The bytes without keeping a repainted copy, for making another picture from them.</summary>
     private byte[] Peek()

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using Vantrel.Engine.UI.Typesetting;
 
 namespace Vantrel.Engine.UI;
@@ -51,6 +52,7 @@ public sealed class Text : Graphic
             $"{Content}|{FontSize}|{Bold}|{Wrap}|{BestFit}|{MinFontSize}|{RichTags}|{size.X}|{size.Y}|{Color.R},{Color.G},{Color.B}";
         if (_layout != null && _layoutKey == key)
             return _layout;
+        long started = FrameCosts.Start();
         var baseColor = Color with { A = 1f };
         var runs = RichTags
             ? RichText.Parse(Content, baseColor, FontSize, Bold)
@@ -59,6 +61,7 @@ public sealed class Text : Graphic
             ? TextLayout.Fit(runs, size.X, size.Y, Wrap, MinFontSize)
             : TextLayout.Lay(runs, size.X, Wrap, 1f);
         _layoutKey = key;
+        FrameCosts.Add(FrameCost.TextLayout, started);
         return _layout;
     }
 
@@ -75,9 +78,11 @@ public sealed class Text : Graphic
         string key = $"{_layoutKey}|{Style}|{scale}";
         if (_texture == null || _textureKey != key)
         {
+            long started = FrameCosts.Start();
             _texture?.Release();
             _texture = TextRaster.Render($"text:{Node.Name}", layout, rect, Style, scale);
             _textureKey = key;
+            FrameCosts.Add(FrameCost.TextRaster, started, Node.Name);
         }
         float margin = Style.Margin;
         var area = new UiRect(rect.X - margin, rect.Y - margin, rect.Width + 2 * margin, rect.Height + 2 * margin);

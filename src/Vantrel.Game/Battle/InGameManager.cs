@@ -16,6 +16,7 @@ using Vantrel.Game.Core.Save;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.Effects;
 
 namespace Vantrel.Game.Battle;
 
@@ -153,6 +154,23 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     // ----- the fight-start sequence -----
 
+    /// <summary>
+    /// The fight's effect art, rasterised on a worker at the camera's scale while the intro plays, once the levels'
+    /// art is ready: what room the art cache has left goes to the transformations first.
+    /// </summary>
+    private void WarmEffects(Task levels)
+    {
+        if (Engine.Graphics.Camera.Main is not { } camera)
+            return;
+        var effects = new List<string>(EffectWarmth.FightEffects);
+        if (playerP1.effectSpam?.UltraFXPrefab != null || npcP2?.effectSpam?.UltraFXPrefab != null)
+            effects.Add("UltraFX");
+        var layers = EffectWarmth.Layers(EffectTemplates.Recipes(App.Resources), effects);
+        var art = Engine.Graphics.ArtCache.For(App);
+        float pixelsPerUnit = camera.PixelsPerUnit(App.Screen);
+        _ = levels.ContinueWith(_ => EffectWarmth.WarmAsync(art, layers, pixelsPerUnit), TaskScheduler.Default);
+    }
+
     private void RunStartFight()
     {
         _startRoutine?.Stop();
@@ -171,8 +189,8 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         BothPlay(AnimationIndex.eAnimationIndex.PREPARE);
         yield return Wait.Seconds(0.5f);
         // Drawn by now at their size in this arena: the levels a transformation reaches get ready meanwhile.
-        playerP1.WarmLaterLevels();
-        npcP2?.WarmLaterLevels();
+        var levels = Task.WhenAll(playerP1.WarmLaterLevels(), npcP2?.WarmLaterLevels() ?? Task.CompletedTask);
+        WarmEffects(levels);
         yield return Wait.Until(() =>
             CanvasManager
                 .GetTopMenu(eUILayer.Menu)

@@ -357,12 +357,12 @@ public abstract class BaseCharacter : Component
 
     /// <summary>
     /// Gets the art of the levels a transformation reaches ready on a worker, at the sizes this level's art is
-    /// drawn now, so that transforming in the fight rasterises nothing.
+    /// drawn now, so that transforming in the fight rasterises nothing. The task ends when they are ready.
     /// </summary>
-    public void WarmLaterLevels()
+    public Task WarmLaterLevels()
     {
         if (animator?.ActiveSkeleton is not { } skeleton)
-            return;
+            return Task.CompletedTask;
         var art = ArtCache.For(App);
         var requests = new List<ArtRequest>();
         for (int level = currentPowerLevel + 1; level < levelPowerInfo.Length; level++)
@@ -376,8 +376,7 @@ public abstract class BaseCharacter : Component
                 )
             );
         }
-        if (requests.Count > 0)
-            _ = art.WarmAsync(requests);
+        return requests.Count > 0 ? art.WarmAsync(requests) : Task.CompletedTask;
     }
 
     // ----- the fight's start, pause and revive -----

@@ -129,6 +129,80 @@ public sealed class OffscreenRendererTests
         Assert.Equal((2, false), (paints, art.HoldsPixels));
     }
 
+    // A menu over others paints its solid ground over the whole window: what lies beneath is left out, and the
+    // picture is the same as when it is painted and covered. Anything short of a full opaque cover hides nothing.
+    [Theory]
+    [InlineData("cover", 0, 0, Size, 1f, true)]
+    [InlineData("larger than the window", -5, -5, Size + 10, 1f, true)]
+    [InlineData("see-through", 0, 0, Size, 0.5f, false)]
+    [InlineData("short of an edge", 0, 1, Size, 1f, false)]
+    public void Whatever_a_full_opaque_quad_covers_is_left_out_and_the_picture_is_the_same(
+        string cover,
+        float at,
+        float top,
+        float side,
+        float alpha,
+        bool hides
+    )
+    {
+        var beneath = new Texture("beneath", 1, 1, [255, 0, 0, 255]);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        _list.AddRect(beneath, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+        _list.AddRect(_white, BlendMode.Alpha, at, top, side, side, new Color(0f, 0f, 1f, alpha));
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, 10, 10, Color.FromHex("#00FF00"));
+        var picture = renderer.Render(_list);
+
+        Assert.Equal(hides ? 6 : 0, _list.CoveredIndex);
+        Assert.Equal(hides ? 1 : 2, renderer.CachedTextureCount);
+        Assert.Equal((0, 255, 0), At(picture, 5, 5));
+        var behind = At(picture, 20, 20);
+        if (hides)
+            Assert.Equal((0, 0, 255), behind);
+        else
+            Assert.True(behind.R > 0 || At(picture, 20, 0).R > 0, $"{cover}: the red beneath should show");
+    }
+
+    [Theory]
+    [InlineData("added light", BlendMode.Additive, false, true)]
+    [InlineData("clipped", BlendMode.Alpha, true, true)]
+    [InlineData("art that may have holes", BlendMode.Alpha, false, false)]
+    public void A_quad_that_may_let_anything_through_covers_nothing(
+        string cover,
+        BlendMode blend,
+        bool clipped,
+        bool solid
+    )
+    {
+        var texture = solid ? _white : new Texture("art", 1, 1, [255, 255, 255, 255]);
+        if (clipped)
+            _list.Clip = new PixelRect(0, 0, Size, Size - 1);
+        _list.AddRect(_white, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+        _list.AddRect(texture, blend, 0, 0, Size, Size, Color.White);
+        Assert.True(_list.CoveredIndex == 0, cover);
+    }
+
+    // The rows of a list scrolled away: drawn into no pixel, they are left out of the frame, yet their textures are
+    // uploaded ahead so that scrolling them in uploads nothing.
+    [Fact]
+    public void Quads_outside_the_window_or_their_clip_are_left_out_and_their_textures_uploaded_ahead()
+    {
+        var above = new Texture("above", 1, 1, [255, 0, 0, 255]);
+        var beside = new Texture("beside", 1, 1, [0, 255, 0, 255]);
+        var edge = new Texture("edge", 1, 1, [0, 0, 255, 255]);
+        _list.Clip = new PixelRect(0, 10, Size, 20);
+        _list.AddRect(above, BlendMode.Alpha, 0, -5, Size, 14, Color.White);
+        _list.AddRect(edge, BlendMode.Alpha, 0, 29, Size, 5, Color.White);
+        _list.Clip = null;
+        _list.AddRect(beside, BlendMode.Alpha, Size + 1, 0, 10, Size, Color.White);
+        using var renderer = new OffscreenRenderer(Size, Size);
+        var picture = renderer.Render(_list);
+
+        Assert.Equal([above, beside], _list.LeftOut);
+        Assert.Equal(edge, _list.Batches.Single().Texture);
+        Assert.Equal(3, renderer.CachedTextureCount);
+        Assert.Equal(((0, 0, 255), (0, 0, 0)), (At(picture, 5, 29), At(picture, 5, 5)));
+    }
+
     [Fact]
     public void The_picture_saves_as_a_png()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Vantrel.Desktop;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Playtest;
 
@@ -77,6 +78,11 @@ public static class BenchCommand
         figures["drawListMedianMs"] = Round(times.ListMedian);
         figures["presentMedianMs"] = Round(times.PresentMedian);
         figures["slowestFrames"] = times.Slowest(5).Select(f => $"{f.Index}:{Round(f.Ms)}").ToArray();
+        figures["slowestFramesWork"] = times.SlowestDescribed(8).ToArray();
+        figures["fightWork"] = times.TotalDescribed();
+        figures["busiestFrames"] = times.Busiest(8).ToArray();
+        figures["artInFight"] = times.NotesStarting(nameof(FrameCost.ArtRaster)).ToArray();
+        figures["fightFillMedian"] = Round(times.FillMedian);
         game.KnockOutOpponent();
         var round = new MemoryRound(play);
         round.BackToMainMenu();
@@ -165,6 +171,9 @@ public static class BenchCommand
             figures[$"scroll.{result.Screen}.frameMedianMs"] = Round(result.Times.FrameMedian);
             figures[$"scroll.{result.Screen}.frameMaxMs"] = Round(result.Times.FrameMax);
             figures[$"scroll.{result.Screen}.movedUnits"] = Round(result.Moved);
+            figures[$"scroll.{result.Screen}.slowestWork"] = result.Times.SlowestDescribed(5).ToArray();
+            figures[$"scroll.{result.Screen}.work"] = result.Times.TotalDescribed();
+            figures[$"scroll.{result.Screen}.fillMedian"] = Round(result.Times.FillMedian);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vantrel.Desktop;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Timing;
 using Vantrel.Playtest;
 
 namespace Vantrel.Workbench.Bench;
@@ -15,12 +16,14 @@ public sealed class WindowedPlay : IDisposable
     private long _stepStart;
     private long _allocStart;
     private long _paceNext;
+    private FrameCostSample _costStart;
 
     public WindowedPlay(DesktopHost host, Playthrough game)
     {
         Host = host;
         Game = game;
         game.Stepped += OnStepped;
+        FrameCosts.Noting(true);
         game.Resize(DesktopHost.StartWidth, DesktopHost.StartHeight);
     }
 
@@ -39,6 +42,8 @@ public sealed class WindowedPlay : IDisposable
     /// <summary>One timed frame of the game: its step, then its draw and present.</summary>
     public void Frame()
     {
+        FrameCosts.TakeNotes();
+        _costStart = FrameCostSample.Now();
         _allocStart = GC.GetAllocatedBytesForCurrentThread();
         _stepStart = Stopwatch.GetTimestamp();
         Game.Step();
@@ -68,7 +73,10 @@ public sealed class WindowedPlay : IDisposable
                 Ms(_stepStart, shown),
                 allocated - _allocStart,
                 Ms(listed, drawn),
-                Ms(drawn, shown)
+                Ms(drawn, shown),
+                FrameCostSample.Now() - _costStart,
+                (Fill(_list), _list.Batches.Count),
+                FrameCosts.TakeNotes()
             );
         _stepStart = 0;
     }
@@ -83,6 +91,31 @@ public sealed class WindowedPlay : IDisposable
         long left = _paceNext - now;
         if (left > 0)
             Thread.Sleep(TimeSpan.FromTicks(left * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+    }
+
+    /// <summary>
+    /// How many windows' worth of pixels the list covers where it shows, overlaps counted: what the software rasteriser has to fill.
+    /// Corners are held to the window, which is near enough for the quads the game draws.
+    /// </summary>
+    public static float Fill(DrawList list)
+    {
+        var v = list.Vertices;
+        var ix = list.Indices;
+        float w = list.PixelWidth,
+            h = list.PixelHeight;
+        double area = 0;
+        for (int i = list.CoveredIndex; i + 2 < ix.Length; i += 3)
+        {
+            var (a, b, c) = (v[ix[i]], v[ix[i + 1]], v[ix[i + 2]]);
+            float ax = Math.Clamp(a.X, 0, w),
+                ay = Math.Clamp(a.Y, 0, h);
+            float bx = Math.Clamp(b.X, 0, w),
+                by = Math.Clamp(b.Y, 0, h);
+            float cx = Math.Clamp(c.X, 0, w),
+                cy = Math.Clamp(c.Y, 0, h);
+            area += Math.Abs((bx - ax) * (cy - ay) - (cx - ax) * (by - ay)) / 2;
+        }
+        return w * h <= 0 ? 0 : (float)(area / (w * h));
     }
 
     public static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

@@ -83,6 +83,8 @@ public sealed class WorldPictureTests
         string path = Path.Combine(Path.GetTempPath(), "vantrel-world.png");
         var picture = Picture.Of(list);
         picture.SavePng(path);
+        Assert.Contains(list.Batches, b => b.Blend == BlendMode.Additive);
+        Assert.Contains(list.Batches, b => b.Texture.Name.EndsWith("#grey"));
 
         // A close-up at four times the size shows edges and joints.
         camera.OrthographicSize = 12f;
@@ -92,9 +94,7 @@ public sealed class WorldPictureTests
 
         Assert.Equal(0, app.Log.ErrorCount);
         Assert.True(trail.Count > 0);
-        Assert.Contains(list.Batches, b => b.Blend == BlendMode.Additive);
         Assert.True(new FileInfo(path).Length > 10_000);
-        Assert.Contains(list.Batches, b => b.Texture.Name.EndsWith("#grey"));
         Assert.True(bust.State.GetCurrent(0)!.Time > 0f);
         Assert.True(picture.DistinctColours() > 500);
     }
