@@ -111,8 +111,8 @@ public sealed unsafe class SdlDrawer : IDisposable
         if (_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
             return (SDL_Texture*)known.Handle;
         var handle = known.Handle != 0 ? (SDL_Texture*)known.Handle : Create(texture);
-        fixed (byte* pixels = texture.Pixels)
-            SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
+        int pitch = texture.Width * BytesPerPixel;
+        texture.ReadPixels(pixels => SDL_UpdateTexture(handle, null, pixels, pitch));
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
         // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
         texture.DropPixels();

@@ -319,7 +319,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     /// <summary>A texture's bytes painted again after the renderer let them go.</summary>
-    private byte[] Repaint(string path, int width) =>
+    private PixelBlock Repaint(string path, int width) =>
         (Parse(path) ?? throw new InvalidOperationException($"Art {path} cannot be painted again.")).Paint(path, width);
 
     private void Fail(string path, string message)

@@ -40,7 +40,7 @@ internal sealed class SvgArt : IDisposable
         using var stream = new MemoryStream(Encoding.UTF8.GetBytes(WarmUpDrawing));
         using var svg = new SKSvg();
         using var art = FromDocument(svg, svg.Load(stream), "warm-up");
-        art.Paint("warm-up", MinWarmWidth);
+        art.Paint("warm-up", MinWarmWidth).Dispose();
     }
 
     private const int MinWarmWidth = 16;
@@ -67,7 +67,7 @@ internal sealed class SvgArt : IDisposable
     public int HeightAt(int width) => Math.Max(1, (int)MathF.Round(width * Aspect));
 
     /// <summary>Draws the SVG <paramref name="width"/> pixels wide into RGBA bytes, straight alpha.</summary>
-    public unsafe byte[] Paint(string name, int width)
+    public PixelBlock Paint(string name, int width)
     {
         int height = HeightAt(width);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -79,13 +79,13 @@ internal sealed class SvgArt : IDisposable
             canvas.Translate(-Bounds.Left, -Bounds.Top);
             canvas.DrawPicture(_picture);
         }
-        var pixels = new byte[width * height * 4];
+        var pixels = new PixelBlock(width * height * 4);
         var straight = info.WithAlphaType(SKAlphaType.Unpremul);
         using var source = bitmap.PeekPixels();
-        fixed (byte* target = pixels)
+        if (!source.ReadPixels(straight, pixels.Address, width * 4, 0, 0))
         {
-            if (!source.ReadPixels(straight, (IntPtr)target, width * 4, 0, 0))
-                throw new InvalidOperationException($"Reading back {name} failed.");
+            pixels.Dispose();
+            throw new InvalidOperationException($"Reading back {name} failed.");
         }
         return pixels;
     }

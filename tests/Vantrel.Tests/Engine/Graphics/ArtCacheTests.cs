@@ -38,6 +38,23 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
+    public void Large_art_keeps_its_bytes_off_the_managed_heap_and_frees_them_when_released()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        cache.Get(Boot, 64);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var large = cache.Get(Boot, 2048)!;
+        long managed = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A 2048-wide texture is megabytes of pixels; what the managed heap sees is bookkeeping.
+        Assert.True(managed < large.Width * large.Height * 4 / 16, $"{managed} managed bytes");
+        Assert.True(large.HoldsPixels);
+        large.Release();
+        Assert.False(large.HoldsPixels);
+    }
+
+    [Fact]
     public void A_quad_stretched_along_one_side_takes_the_texture_for_at_most_twice_its_other_side()
     {
         using var app = LifecycleTests.NewApp();
