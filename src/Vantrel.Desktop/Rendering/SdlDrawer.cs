@@ -23,6 +23,18 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>Bytes of the textures the renderer holds, as four bytes a pixel.</summary>
+    public long CachedTextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var texture in _textures.Keys)
+                bytes += (long)texture.Width * texture.Height * BytesPerPixel;
+            return bytes;
+        }
+    }
+
     public void Draw(DrawList list)
     {
         SDL_SetRenderClipRect(_renderer, null);

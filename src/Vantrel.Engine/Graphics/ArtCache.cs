@@ -25,6 +25,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     private readonly Dictionary<(string Path, int Width), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _recency = new();
     private long _frame;
+    private long _loadStartFrame;
 
     /// <param name="resolve">Turns a content path into a file path.</param>
     public ArtCache(Func<string, string> resolve, Log? log = null, long byteBound = DefaultByteBound)
@@ -42,6 +43,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         cache = new ArtCache(app.Resources.FullPath, app.Log);
         app.Statics.Set(cache);
         app.AddSystem(FramePhase.Input, cache);
+        var built = cache;
+        app.Scenes.LoadStarted += () => built._loadStartFrame = Interlocked.Read(ref built._frame);
+        app.Scenes.SceneLoaded += _ => built.ReleaseSceneArtUnusedSince(built._loadStartFrame);
         return cache;
     }
 
@@ -63,6 +67,13 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         });
 
     public long ByteBound { get; set; }
+
+    /// <summary>
+    /// The folder of the art that belongs to a scene (its world: arenas, fighters, effects), or null when none does.
+    /// Such art that nothing asked for while the next scene loaded is released once that scene is built, so a
+    /// battle's art does not stay behind the menus; the rest (the menus' own) is kept for when they show again.
+    /// </summary>
+    public string? SceneArtFolder { get; set; }
 
     public long Bytes { get; private set; }
 
@@ -203,6 +214,24 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>Releases the scene art that was last asked for before that frame.</summary>
+    public void ReleaseSceneArtUnusedSince(long frame)
+    {
+        if (SceneArtFolder is not { } folder)
+            return;
+        lock (_gate)
+        {
+            var node = _recency.Last;
+            while (node != null)
+            {
+                var previous = node.Previous;
+                if (node.Value.LastFrame < frame && node.Value.Path.StartsWith(folder, StringComparison.Ordinal))
+                    Remove(node);
+                node = previous;
+            }
+        }
+    }
+
     void IFrameSystem.Tick(App app) => Interlocked.Increment(ref _frame);
 
     public void Dispose()
@@ -259,14 +288,17 @@ public sealed class ArtCache : IFrameSystem, IDisposable
             var previous = node.Previous;
             // What this frame already drew may sit in the draw list, so it stays until the next frame.
             if (node != keep && node.Value.LastFrame < frame)
-            {
-                _recency.Remove(node);
-                _entries.Remove((node.Value.Path, node.Value.Width));
-                Bytes -= node.Value.Bytes;
-                node.Value.Texture.Release();
-            }
+                Remove(node);
             node = previous;
         }
+    }
+
+    private void Remove(LinkedListNode<Entry> node)
+    {
+        _recency.Remove(node);
+        _entries.Remove((node.Value.Path, node.Value.Width));
+        Bytes -= node.Value.Bytes;
+        node.Value.Texture.Release();
     }
 
     private SvgArt? Parse(string path)
