@@ -67,27 +67,38 @@ internal sealed class SvgArt : IDisposable
     public int HeightAt(int width) => Math.Max(1, (int)MathF.Round(width * Aspect));
 
     /// <summary>Draws the SVG <paramref name="width"/> pixels wide into RGBA bytes, straight alpha.</summary>
+    /// <remarks>
+    /// Drawn straight into the block and turned to straight alpha where it lies, so that a screen-sized layer needs
+    /// its bytes once rather than twice while it is painted.
+    /// </remarks>
     public PixelBlock Paint(string name, int width)
     {
         int height = HeightAt(width);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / Bounds.Width, height / Bounds.Height);
-            canvas.Translate(-Bounds.Left, -Bounds.Top);
-            canvas.DrawPicture(_picture);
-        }
         var pixels = new PixelBlock(width * height * 4);
-        var straight = info.WithAlphaType(SKAlphaType.Unpremul);
-        using var source = bitmap.PeekPixels();
-        if (!source.ReadPixels(straight, pixels.Address, width * 4, 0, 0))
+        try
+        {
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pixels.Address, info.RowBytes))
+                throw new InvalidOperationException($"Painting {name} found no room.");
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / Bounds.Width, height / Bounds.Height);
+                canvas.Translate(-Bounds.Left, -Bounds.Top);
+                canvas.DrawPicture(_picture);
+            }
+            // Each pixel is read before it is written back, so the conversion may run in place.
+            using var source = bitmap.PeekPixels();
+            if (!source.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pixels.Address, info.RowBytes, 0, 0))
+                throw new InvalidOperationException($"Reading back {name} failed.");
+            return pixels;
+        }
+        catch
         {
             pixels.Dispose();
-            throw new InvalidOperationException($"Reading back {name} failed.");
+            throw;
         }
-        return pixels;
     }
 
     public void Dispose() => _picture.Dispose();
