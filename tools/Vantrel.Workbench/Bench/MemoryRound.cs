@@ -16,7 +16,10 @@ namespace Vantrel.Workbench.Bench;
 /// </summary>
 public sealed class MemoryRound(WindowedPlay play)
 {
-    /// <summary>The main menu's buttons, each opening a screen or dialog that its own back button or Esc closes.</summary>
+    /// <summary>
+    /// The main menu's buttons, each opening a screen or dialog that its own back button or Esc closes. The daily
+    /// tasks come last: their panel stays open over the main menu and covers the survival button.
+    /// </summary>
     public static readonly string[] MenuButtons =
     [
         "CollectionButton",
@@ -24,12 +27,12 @@ public sealed class MemoryRound(WindowedPlay play)
         "SettingButton",
         "CasinoButton",
         "HelpButton",
-        "DailyTaskButton",
         "TournamentButton",
         "StartGameButton",
         "VersusButton",
         "SurvivalButton",
         "TrainingButton",
+        "DailyTaskButton",
     ];
 
     private readonly Playthrough _game = play.Game;
