@@ -25,7 +25,8 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     private readonly Dictionary<(string Path, int Width), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _recency = new();
     private long _frame;
-    private long _loadStartFrame;
+    private int _scene;
+    private volatile bool _loading;
 
     /// <param name="resolve">Turns a content path into a file path.</param>
     public ArtCache(Func<string, string> resolve, Log? log = null, long byteBound = DefaultByteBound)
@@ -44,8 +45,8 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         app.Statics.Set(cache);
         app.AddSystem(FramePhase.Input, cache);
         var built = cache;
-        app.Scenes.LoadStarted += () => built._loadStartFrame = Interlocked.Read(ref built._frame);
-        app.Scenes.SceneLoaded += _ => built.ReleaseSceneArtUnusedSince(built._loadStartFrame);
+        app.Scenes.LoadStarted += () => built._loading = true;
+        app.Scenes.SceneLoaded += _ => built.SceneBuilt();
         return cache;
     }
 
@@ -70,8 +71,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     /// <summary>
     /// The folder of the art that belongs to a scene (its world: arenas, fighters, effects), or null when none does.
-    /// Such art that nothing asked for while the next scene loaded is released once that scene is built, so a
-    /// battle's art does not stay behind the menus; the rest (the menus' own) is kept for when they show again.
+    /// Once a scene is built, such art is released unless it was drawn in that scene or got ready for it while it
+    /// loaded, so a battle's art does not stay behind the menus; the rest (the menus' own) is kept for when they show
+    /// again.
     /// </summary>
     public string? SceneArtFolder { get; set; }
 
@@ -138,20 +140,23 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         return Get(path, Math.Min(Math.Max(across, down), maxStretch * Math.Min(across, down)));
     }
 
-    public Texture? Get(string path, float pixelWidth)
+    public Texture? Get(string path, float pixelWidth) => Get(path, pixelWidth, warming: false);
+
+    /// <param name="warming">Asked for ahead, so that while a scene loads the art counts as the coming scene's.</param>
+    private Texture? Get(string path, float pixelWidth, bool warming)
     {
         int width = StepWidth(pixelWidth);
         lock (_gate)
         {
             if (Find(path, width) is { } found)
-                return Touch(found);
+                return Touch(found, warming);
         }
         var art = Parse(path);
         if (art == null)
             return null;
         var texture = Rasterize(path, art, width);
         lock (_gate)
-            return texture == null ? null : Touch(Insert(path, width, texture));
+            return texture == null ? null : Touch(Insert(path, width, texture), warming);
     }
 
     /// <summary>The texture widths a path is cached at now, smallest first.</summary>
@@ -182,7 +187,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
                 for (int i = 0; i < requests.Count; i++)
                 {
                     cancel.ThrowIfCancellationRequested();
-                    Get(requests[i].Path, requests[i].PixelWidth);
+                    Get(requests[i].Path, requests[i].PixelWidth, warming: true);
                     progress?.Report((i + 1f) / requests.Count);
                 }
             },
@@ -214,18 +219,20 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>Releases the scene art that was last asked for before that frame.</summary>
-    public void ReleaseSceneArtUnusedSince(long frame)
+    /// <summary>Releases the scene art that neither the scene just built nor its preparation asked for.</summary>
+    private void SceneBuilt()
     {
-        if (SceneArtFolder is not { } folder)
-            return;
         lock (_gate)
         {
+            _scene++;
+            _loading = false;
+            if (SceneArtFolder is not { } folder)
+                return;
             var node = _recency.Last;
             while (node != null)
             {
                 var previous = node.Previous;
-                if (node.Value.LastFrame < frame && node.Value.Path.StartsWith(folder, StringComparison.Ordinal))
+                if (node.Value.Scene < _scene && node.Value.Path.StartsWith(folder, StringComparison.Ordinal))
                     Remove(node);
                 node = previous;
             }
@@ -254,9 +261,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         return larger != width && _entries.TryGetValue((path, larger), out var near) ? near : null;
     }
 
-    private Texture Touch(LinkedListNode<Entry> node)
+    private Texture Touch(LinkedListNode<Entry> node, bool warming = false)
     {
         node.Value.LastFrame = Interlocked.Read(ref _frame);
+        node.Value.Scene = Math.Max(node.Value.Scene, warming && _loading ? _scene + 1 : _scene);
         _recency.Remove(node);
         _recency.AddFirst(node);
         return node.Value.Texture;
@@ -375,6 +383,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         public long Bytes { get; } = (long)texture.Width * texture.Height * 4;
 
         public long LastFrame { get; set; } = -1;
+
+        /// <summary>The latest scene that drew this or got it ready, counted from the first.</summary>
+        public int Scene { get; set; }
     }
 
     /// <summary>Reports on the worker itself, not through a captured context.</summary>

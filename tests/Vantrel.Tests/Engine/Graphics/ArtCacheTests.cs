@@ -55,7 +55,7 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
-    public void Scene_art_that_the_next_scene_did_not_ask_for_is_released_once_it_is_built()
+    public void Scene_art_that_the_next_scene_neither_drew_nor_got_ready_is_released_once_it_is_built()
     {
         const string Head = "Fixtures/Rig/parts/head.svg";
         const string Powered = "Fixtures/Rig/parts/head_power.svg";
@@ -75,7 +75,11 @@ public sealed class ArtCacheTests
         var load = app.Scenes.LoadAsync("Next");
         // The art is got ready on a worker, so the load takes some wall-clock time.
         for (var until = DateTime.UtcNow.AddSeconds(10); !load.IsDone && DateTime.UtcNow < until; Thread.Sleep(1))
+        {
+            // The scene being left is drawn until the new one takes its place.
+            cache.Get(Head, 64);
             app.Step();
+        }
         Assert.True(load.IsDone);
         Assert.Equal((true, false), (left.IsReleased, menu.IsReleased));
         Assert.Empty(cache.WidthsOf(Head));
