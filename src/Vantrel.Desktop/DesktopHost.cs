@@ -50,6 +50,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public string VideoDriver { get; }
 
+    /// <summary>Bytes of the textures uploaded to the window's renderer.</summary>
+    public long TextureBytes => _drawer.CachedTextureBytes;
+
     /// <summary>Opens the window, or returns null with the cause in one line (no display, no renderer).</summary>
     public static DesktopHost? TryOpen(out string problem)
     {

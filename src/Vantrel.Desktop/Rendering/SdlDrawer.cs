@@ -28,6 +28,18 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     public int CachedTextureCount => _textures.Count;
 
+    /// <summary>Bytes of the textures the renderer holds, as four bytes a pixel.</summary>
+    public long CachedTextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var texture in _textures.Keys)
+                bytes += (long)texture.Width * texture.Height * BytesPerPixel;
+            return bytes;
+        }
+    }
+
     public void Draw(DrawList list)
     {
         long started = FrameCosts.Start();
@@ -149,8 +161,8 @@ public sealed unsafe class SdlDrawer : IDisposable
             return (SDL_Texture*)known.Handle;
         long started = FrameCosts.Start();
         var handle = known.Handle != 0 ? (SDL_Texture*)known.Handle : Create(texture);
-        fixed (byte* pixels = texture.Pixels)
-            SDL_UpdateTexture(handle, null, (nint)pixels, texture.Width * BytesPerPixel);
+        int pitch = texture.Width * BytesPerPixel;
+        texture.ReadPixels(pixels => SDL_UpdateTexture(handle, null, pixels, pitch));
         _textures[texture] = new Uploaded((nint)handle, texture.Version);
         // The renderer's copy is the one drawn from now on; art that can paint itself again need not keep its own.
         texture.DropPixels();

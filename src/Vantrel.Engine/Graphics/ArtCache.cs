@@ -26,6 +26,8 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     private readonly Dictionary<(string Path, int Width), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _recency = new();
     private long _frame;
+    private int _scene;
+    private volatile bool _loading;
 
     /// <param name="resolve">Turns a content path into a file path.</param>
     public ArtCache(Func<string, string> resolve, Log? log = null, long byteBound = DefaultByteBound)
@@ -43,6 +45,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         cache = new ArtCache(app.Resources.FullPath, app.Log);
         app.Statics.Set(cache);
         app.AddSystem(FramePhase.Input, cache);
+        var built = cache;
+        app.Scenes.LoadStarted += () => built._loading = true;
+        app.Scenes.SceneLoaded += _ => built.SceneBuilt();
         return cache;
     }
 
@@ -64,6 +69,14 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         });
 
     public long ByteBound { get; set; }
+
+    /// <summary>
+    /// The folder of the art that belongs to a scene (its world: arenas, fighters, effects), or null when none does.
+    /// Once a scene is built, such art is released unless it was drawn in that scene or got ready for it while it
+    /// loaded, so a battle's art does not stay behind the menus; the rest (the menus' own) is kept for when they show
+    /// again.
+    /// </summary>
+    public string? SceneArtFolder { get; set; }
 
     public long Bytes { get; private set; }
 
@@ -128,20 +141,23 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         return Get(path, Math.Min(Math.Max(across, down), maxStretch * Math.Min(across, down)));
     }
 
-    public Texture? Get(string path, float pixelWidth)
+    public Texture? Get(string path, float pixelWidth) => Get(path, pixelWidth, warming: false);
+
+    /// <param name="warming">Asked for ahead, so that while a scene loads the art counts as the coming scene's.</param>
+    private Texture? Get(string path, float pixelWidth, bool warming)
     {
         int width = StepWidth(pixelWidth);
         lock (_gate)
         {
             if (Find(path, width) is { } found)
-                return Touch(found);
+                return Touch(found, warming);
         }
         var art = Parse(path);
         if (art == null)
             return null;
         var texture = Rasterize(path, art, width);
         lock (_gate)
-            return texture == null ? null : Touch(Insert(path, width, texture));
+            return texture == null ? null : Touch(Insert(path, width, texture), warming);
     }
 
     /// <summary>
@@ -190,7 +206,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
                 for (int i = 0; i < requests.Count; i++)
                 {
                     cancel.ThrowIfCancellationRequested();
-                    Get(requests[i].Path, requests[i].PixelWidth);
+                    Get(requests[i].Path, requests[i].PixelWidth, warming: true);
                     progress?.Report((i + 1f) / requests.Count);
                 }
             },
@@ -222,6 +238,26 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
     }
 
+    /// <summary>Releases the scene art that neither the scene just built nor its preparation asked for.</summary>
+    private void SceneBuilt()
+    {
+        lock (_gate)
+        {
+            _scene++;
+            _loading = false;
+            if (SceneArtFolder is not { } folder)
+                return;
+            var node = _recency.Last;
+            while (node != null)
+            {
+                var previous = node.Previous;
+                if (node.Value.Scene < _scene && node.Value.Path.StartsWith(folder, StringComparison.Ordinal))
+                    Remove(node);
+                node = previous;
+            }
+        }
+    }
+
     void IFrameSystem.Tick(App app) => Interlocked.Increment(ref _frame);
 
     public void Dispose()
@@ -244,9 +280,10 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         return larger != width && _entries.TryGetValue((path, larger), out var near) ? near : null;
     }
 
-    private Texture Touch(LinkedListNode<Entry> node)
+    private Texture Touch(LinkedListNode<Entry> node, bool warming = false)
     {
         node.Value.LastFrame = Interlocked.Read(ref _frame);
+        node.Value.Scene = Math.Max(node.Value.Scene, warming && _loading ? _scene + 1 : _scene);
         _recency.Remove(node);
         _recency.AddFirst(node);
         return node.Value.Texture;
@@ -278,14 +315,17 @@ public sealed class ArtCache : IFrameSystem, IDisposable
             var previous = node.Previous;
             // What this frame already drew may sit in the draw list, so it stays until the next frame.
             if (node != keep && node.Value.LastFrame < frame)
-            {
-                _recency.Remove(node);
-                _entries.Remove((node.Value.Path, node.Value.Width));
-                Bytes -= node.Value.Bytes;
-                node.Value.Texture.Release();
-            }
+                Remove(node);
             node = previous;
         }
+    }
+
+    private void Remove(LinkedListNode<Entry> node)
+    {
+        _recency.Remove(node);
+        _entries.Remove((node.Value.Path, node.Value.Width));
+        Bytes -= node.Value.Bytes;
+        node.Value.Texture.Release();
     }
 
     private SvgArt? Parse(string path)
@@ -343,7 +383,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     /// <summary>A texture's bytes painted again after the renderer let them go.</summary>
-    private byte[] Repaint(string path, int width) =>
+    private PixelBlock Repaint(string path, int width) =>
         (Parse(path) ?? throw new InvalidOperationException($"Art {path} cannot be painted again.")).Paint(path, width);
 
     private void Fail(string path, string message)
@@ -367,6 +407,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         public long Bytes { get; } = (long)texture.Width * texture.Height * 4;
 
         public long LastFrame { get; set; } = -1;
+
+        /// <summary>The latest scene that drew this or got it ready, counted from the first.</summary>
+        public int Scene { get; set; }
     }
 
     /// <summary>Reports on the worker itself, not through a captured context.</summary>

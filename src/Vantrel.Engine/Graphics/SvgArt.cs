@@ -40,7 +40,7 @@ internal sealed class SvgArt : IDisposable
         using var stream = new MemoryStream(Encoding.UTF8.GetBytes(WarmUpDrawing));
         using var svg = new SKSvg();
         using var art = FromDocument(svg, svg.Load(stream), "warm-up");
-        art.Paint("warm-up", MinWarmWidth);
+        art.Paint("warm-up", MinWarmWidth).Dispose();
     }
 
     private const int MinWarmWidth = 16;
@@ -67,27 +67,38 @@ internal sealed class SvgArt : IDisposable
     public int HeightAt(int width) => Math.Max(1, (int)MathF.Round(width * Aspect));
 
     /// <summary>Draws the SVG <paramref name="width"/> pixels wide into RGBA bytes, straight alpha.</summary>
-    public unsafe byte[] Paint(string name, int width)
+    /// <remarks>
+    /// Drawn straight into the block and turned to straight alpha where it lies, so that a screen-sized layer needs
+    /// its bytes once rather than twice while it is painted.
+    /// </remarks>
+    public PixelBlock Paint(string name, int width)
     {
         int height = HeightAt(width);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new PixelBlock(width * height * 4);
+        try
         {
-            canvas.Clear(SKColors.Transparent);
-            canvas.Scale(width / Bounds.Width, height / Bounds.Height);
-            canvas.Translate(-Bounds.Left, -Bounds.Top);
-            canvas.DrawPicture(_picture);
-        }
-        var pixels = new byte[width * height * 4];
-        var straight = info.WithAlphaType(SKAlphaType.Unpremul);
-        using var source = bitmap.PeekPixels();
-        fixed (byte* target = pixels)
-        {
-            if (!source.ReadPixels(straight, (IntPtr)target, width * 4, 0, 0))
+            using var bitmap = new SKBitmap();
+            if (!bitmap.InstallPixels(info, pixels.Address, info.RowBytes))
+                throw new InvalidOperationException($"Painting {name} found no room.");
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Scale(width / Bounds.Width, height / Bounds.Height);
+                canvas.Translate(-Bounds.Left, -Bounds.Top);
+                canvas.DrawPicture(_picture);
+            }
+            // Each pixel is read before it is written back, so the conversion may run in place.
+            using var source = bitmap.PeekPixels();
+            if (!source.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pixels.Address, info.RowBytes, 0, 0))
                 throw new InvalidOperationException($"Reading back {name} failed.");
+            return pixels;
         }
-        return pixels;
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
     }
 
     public void Dispose() => _picture.Dispose();

@@ -3,13 +3,16 @@ namespace Vantrel.Engine.Graphics;
 /// <summary>
 /// A picture in memory: RGBA bytes, straight alpha, rows top down. The renderer uploads it once per
 /// <see cref="Version"/> and drops its copy when the texture is released. A texture that knows how to paint itself
-/// again (art rasterised from a file) lets its bytes go once the renderer holds them, and paints them again if asked.
+/// again (art rasterised from a file) lets its bytes go once the renderer holds them, and paints them again if asked;
+/// such art keeps its bytes in a <see cref="PixelBlock"/> rather than on the managed heap.
 /// </summary>
 public sealed class Texture
 {
     private readonly Lock _gate = new();
     private readonly Func<byte[]>? _repaint;
+    private readonly Func<PixelBlock>? _repaintBlock;
     private byte[]? _pixels;
+    private PixelBlock? _block;
     private Texture? _grey;
 
     public Texture(string name, int width, int height, byte[] pixels, Func<byte[]>? repaint = null)
@@ -23,6 +26,18 @@ public sealed class Texture
         _repaint = repaint;
     }
 
+    /// <summary>A texture whose bytes live outside the managed heap and can be painted again.</summary>
+    public Texture(string name, int width, int height, PixelBlock pixels, Func<PixelBlock> repaint)
+    {
+        if (width <= 0 || height <= 0 || pixels.Length != width * height * 4)
+            throw new ArgumentException($"Texture {name}: {pixels.Length} bytes do not make {width}×{height} RGBA.");
+        Name = name;
+        Width = width;
+        Height = height;
+        _block = pixels;
+        _repaintBlock = repaint;
+    }
+
     public string Name { get; }
 
     /// <summary>Every pixel is fully opaque, so a quad of it drawn at full alpha hides whatever lies beneath.</summary>
@@ -32,13 +47,38 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>The bytes, painted again first if they were let go.</summary>
+    /// <summary>
+    /// The bytes, painted again first if they were let go. Of art kept outside the managed heap this is a copy, as
+    /// such art is never changed in place.
+    /// </summary>
     public byte[] Pixels
     {
         get
         {
             lock (_gate)
+            {
+                if (_repaintBlock != null)
+                    return (_block ??= RepaintBlock()).Span.ToArray();
                 return _pixels ??= Repaint();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lends the bytes, painted again first if they were let go, to a reader that is done with them when it returns
+    /// (the renderer's upload): nothing is copied.
+    /// </summary>
+    public unsafe void ReadPixels(Action<nint> read)
+    {
+        lock (_gate)
+        {
+            if (_repaintBlock != null)
+            {
+                read((_block ??= RepaintBlock()).Address);
+                return;
+            }
+            fixed (byte* pixels = _pixels ??= Repaint())
+                read((nint)pixels);
         }
     }
 
@@ -48,7 +88,7 @@ public sealed class Texture
         get
         {
             lock (_gate)
-                return _pixels != null;
+                return _pixels != null || _block != null;
         }
     }
 
@@ -65,10 +105,15 @@ public sealed class Texture
     /// </summary>
     public void DropPixels()
     {
-        if (_repaint == null)
+        if (_repaint == null && _repaintBlock == null)
             return;
         lock (_gate)
-            _pixels = null;
+        {
+            if (_repaint != null)
+                _pixels = null;
+            _block?.Dispose();
+            _block = null;
+        }
     }
 
     /// <summary>The renderer may free its copy; the texture is not drawn again.</summary>
@@ -76,6 +121,11 @@ public sealed class Texture
     {
         IsReleased = true;
         _grey?.Release();
+        lock (_gate)
+        {
+            _block?.Dispose();
+            _block = null;
+        }
     }
 
     /// <summary>The same picture in grey (luminance), made once on first use.</summary>
@@ -90,7 +140,7 @@ public sealed class Texture
                 Width,
                 Height,
                 ToGrey(Peek()),
-                _repaint == null ? null : () => ToGrey(Peek())
+                _repaint == null && _repaintBlock == null ? null : () => ToGrey(Peek())
             );
             return _grey;
         }
@@ -103,7 +153,14 @@ public sealed class Texture
     private byte[] Peek()
     {
         lock (_gate)
-            return _pixels ?? Repaint();
+        {
+            if (_repaintBlock == null)
+                return _pixels ?? Repaint();
+            if (_block != null)
+                return _block.Span.ToArray();
+            using var painted = RepaintBlock();
+            return painted.Span.ToArray();
+        }
     }
 
     private byte[] Repaint()
@@ -111,6 +168,17 @@ public sealed class Texture
         var pixels = _repaint!();
         if (pixels.Length != Width * Height * 4)
             throw new InvalidOperationException($"Texture {Name} was painted again at another size.");
+        return pixels;
+    }
+
+    private PixelBlock RepaintBlock()
+    {
+        var pixels = _repaintBlock!();
+        if (pixels.Length != Width * Height * 4)
+        {
+            pixels.Dispose();
+            throw new InvalidOperationException($"Texture {Name} was painted again at another size.");
+        }
         return pixels;
     }
 

@@ -28,6 +28,9 @@ public sealed class SceneManager
     /// <summary>Raised once a loaded scene is built and awake.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a load is asked for, before any of its preparation.</summary>
+    public event Action? LoadStarted;
+
     public void Define(SceneDefinition definition)
     {
         _byIndex[definition.Index] = definition;
@@ -61,6 +64,7 @@ public sealed class SceneManager
     {
         // A newer request replaces one that has not finished.
         _pending = new SceneLoad(definition);
+        LoadStarted?.Invoke();
         return _pending;
     }
 

@@ -54,6 +54,8 @@ public static class BenchCommand
         using var play = new WindowedPlay(host, game) { Paced = true };
         game.Boot().UntilMainMenu();
         game.Step(30);
+        // Where the peak was reached: the process's highest resident size at the end of each part of the run.
+        var peaks = new Dictionary<string, double> { ["boot"] = MemoryRound.Peak() };
 
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
@@ -83,11 +85,13 @@ public static class BenchCommand
         figures["busiestFrames"] = times.Busiest(8).ToArray();
         figures["artInFight"] = times.NotesStarting(nameof(FrameCost.ArtRaster)).ToArray();
         figures["fightFillMedian"] = Round(times.FillMedian);
+        peaks["fight"] = MemoryRound.Peak();
         game.KnockOutOpponent();
         var round = new MemoryRound(play);
         round.BackToMainMenu();
 
         Scrolls(play, round, figures);
+        peaks["scrolls"] = MemoryRound.Peak();
 
         var floor = FloorFrame.Measure(host, DesktopHost.StartWidth, DesktopHost.StartHeight, 300);
         figures["floorMedianMs"] = Round(floor.FrameMedian);
@@ -95,8 +99,12 @@ public static class BenchCommand
 
         play.Paced = false;
         round.Battles(battles);
+        peaks["battles"] = MemoryRound.Peak();
         round.Screens();
+        peaks["screens"] = MemoryRound.Peak();
         figures["peakMemoryMb"] = MemoryRound.Peak();
+        figures["peakMemoryMbBy"] = peaks;
+        figures["memoryAtEnd"] = MemoryRound.Breakdown(art, host);
         figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);
         figures["residentMbAfterBattles"] = round.ResidentMbAfterBattle;
         figures["heapMbAfterBattles"] = round.HeapMbAfterBattle;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
@@ -15,7 +16,10 @@ namespace Vantrel.Workbench.Bench;
 /// </summary>
 public sealed class MemoryRound(WindowedPlay play)
 {
-    /// <summary>The main menu's buttons, each opening a screen or dialog that its own back button or Esc closes.</summary>
+    /// <summary>
+    /// The main menu's buttons, each opening a screen or dialog that its own back button or Esc closes. The daily
+    /// tasks come last: their panel stays open over the main menu and covers the survival button.
+    /// </summary>
     public static readonly string[] MenuButtons =
     [
         "CollectionButton",
@@ -23,12 +27,12 @@ public sealed class MemoryRound(WindowedPlay play)
         "SettingButton",
         "CasinoButton",
         "HelpButton",
-        "DailyTaskButton",
         "TournamentButton",
         "StartGameButton",
         "VersusButton",
         "SurvivalButton",
         "TrainingButton",
+        "DailyTaskButton",
     ];
 
     private readonly Playthrough _game = play.Game;
@@ -125,6 +129,38 @@ public sealed class MemoryRound(WindowedPlay play)
         ResidentMbAfterBattle.Add(Mb(self.WorkingSet64));
         HeapMbAfterBattle.Add(Mb(GC.GetTotalMemory(false)));
         LiveComponentsAfterBattle.Add(_game.App.LiveComponentCount);
+    }
+
+    /// <summary>
+    /// What the process's memory is made of now: resident in all, of it anonymous and file-backed (from the kernel's
+    /// summary where there is one), the managed heap's committed and live bytes, the art cache and the renderer's
+    /// textures.
+    /// </summary>
+    public static Dictionary<string, double> Breakdown(ArtCache art, Vantrel.Desktop.DesktopHost host)
+    {
+        var gc = GC.GetGCMemoryInfo();
+        var figures = new Dictionary<string, double>
+        {
+            ["residentMb"] = Mb(Environment.WorkingSet),
+            ["managedCommittedMb"] = Mb(gc.TotalCommittedBytes),
+            ["managedHeapMb"] = Mb(gc.HeapSizeBytes),
+            ["managedLiveMb"] = Mb(GC.GetTotalMemory(false)),
+            ["artCacheMb"] = Mb(art.Bytes),
+            ["rendererTexturesMb"] = Mb(host.TextureBytes),
+        };
+        const string Summary = "/proc/self/smaps_rollup";
+        if (File.Exists(Summary))
+        {
+            foreach (string line in File.ReadLines(Summary))
+            {
+                string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length >= 2 && parts[0] is "Anonymous:" or "Rss:" && long.TryParse(parts[1], out long kb))
+                    figures[parts[0] == "Rss:" ? "residentMb" : "anonymousMb"] = Mb(kb * 1024);
+            }
+            if (figures.TryGetValue("anonymousMb", out double anonymous))
+                figures["fileBackedMb"] = Math.Round(figures["residentMb"] - anonymous, 1);
+        }
+        return figures;
     }
 
     public static double Peak()

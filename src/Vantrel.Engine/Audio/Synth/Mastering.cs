@@ -20,12 +20,19 @@ internal static class Mastering
         return (float)Math.Min(echo.delay * repeats, MaxEchoTail);
     }
 
-    public static void Echo(float[] samples, int channels, EchoRecipe? echo)
+    public static void Echo(float[] samples, int channels, EchoRecipe? echo) => Echo(samples, channels, echo, null);
+
+    /// <summary>
+    /// As <see cref="Echo(float[], int, EchoRecipe?)"/>, with a buffer at least as long as the samples to build the
+    /// echo in, for a caller that echoes several buffers in turn: a track's buses are megabytes each.
+    /// </summary>
+    public static void Echo(float[] samples, int channels, EchoRecipe? echo, float[]? scratch)
     {
         if (echo == null || echo.mix <= 0)
             return;
         int delay = Math.Max(1, (int)Math.Round(echo.delay * Rate)) * channels;
-        var wet = new float[samples.Length];
+        var wet = scratch ?? new float[samples.Length];
+        Array.Clear(wet, 0, Math.Min(delay, samples.Length));
         for (int i = delay; i < samples.Length; i++)
             wet[i] = samples[i - delay] + echo.feedback * wet[i - delay];
         for (int i = 0; i < samples.Length; i++)

@@ -50,10 +50,18 @@ internal static class MusicRenderer
             tail = Math.Max(tail, SoundRenderer.Frames(Mastering.EchoTail(instrument.echo)));
         }
         var mix = new float[(loopFrames + tail) * 2];
+        // One bus and one echo buffer serve every instrument with an echo in turn, rather than two new ones each.
+        float[]? echoBus = null,
+            echoScratch = null;
         for (int i = 0; i < names.Length; i++)
         {
             var instrument = music.instruments[names[i]];
-            var bus = instrument.echo != null ? new float[mix.Length] : mix;
+            var bus = mix;
+            if (instrument.echo != null)
+            {
+                bus = echoBus ??= new float[mix.Length];
+                Array.Clear(bus);
+            }
             foreach (var note in notes[names[i]])
                 SoundRenderer.Mix(
                     bus,
@@ -65,7 +73,7 @@ internal static class MusicRenderer
                 );
             if (bus == mix)
                 continue;
-            Mastering.Echo(bus, 2, instrument.echo);
+            Mastering.Echo(bus, 2, instrument.echo, echoScratch ??= new float[mix.Length]);
             for (int s = 0; s < mix.Length; s++)
                 mix[s] += bus[s];
         }

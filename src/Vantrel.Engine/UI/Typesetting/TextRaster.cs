@@ -6,25 +6,47 @@ namespace Vantrel.Engine.UI.Typesetting;
 /// <summary>Paints laid-out text into a texture the size of its box (plus a margin) at a number of pixels per canvas unit.</summary>
 public static class TextRaster
 {
+    /// <remarks>
+    /// The bytes live outside the managed heap and go once the renderer holds them; they are painted again from the
+    /// same layout if anything reads them later.
+    /// </remarks>
     public static Texture Render(string name, LaidOutText text, UiRect box, TextStyle style, float pixelsPerUnit)
     {
         float margin = style.Margin;
         int width = Math.Max(1, (int)MathF.Ceiling((box.Width + 2 * margin) * pixelsPerUnit));
         int height = Math.Max(1, (int)MathF.Ceiling((box.Height + 2 * margin) * pixelsPerUnit));
+        var fonts = UiFonts.Current;
+        PixelBlock Paint() => Raster(fonts, text, box, style, pixelsPerUnit, width, height);
+        return new Texture(name, width, height, Paint(), Paint);
+    }
+
+    private static PixelBlock Raster(
+        UiFonts fonts,
+        LaidOutText text,
+        UiRect box,
+        TextStyle style,
+        float pixelsPerUnit,
+        int width,
+        int height
+    )
+    {
+        var pixels = new PixelBlock(width * height * 4);
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = new SKBitmap();
+        bitmap.InstallPixels(info, pixels.Address, width * 4);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(pixelsPerUnit);
-            canvas.Translate(margin, margin);
+            canvas.Translate(style.Margin, style.Margin);
             if (style.ShadowOffset != System.Numerics.Vector2.Zero && style.ShadowColor.A > 0)
-                Paint(canvas, text, box, style, Layer.Shadow);
+                Paint(canvas, fonts, text, box, style, Layer.Shadow);
             if (style.OutlineWidth > 0 && style.OutlineColor.A > 0)
-                Paint(canvas, text, box, style, Layer.Outline);
-            Paint(canvas, text, box, style, Layer.Fill);
+                Paint(canvas, fonts, text, box, style, Layer.Outline);
+            Paint(canvas, fonts, text, box, style, Layer.Fill);
         }
-        return new Texture(name, width, height, Unpremultiply(bitmap.Bytes));
+        Unpremultiply(pixels.Span);
+        return pixels;
     }
 
     private enum Layer
@@ -34,9 +56,15 @@ public static class TextRaster
         Fill,
     }
 
-    private static void Paint(SKCanvas canvas, LaidOutText text, UiRect box, TextStyle style, Layer layer)
+    private static void Paint(
+        SKCanvas canvas,
+        UiFonts fonts,
+        LaidOutText text,
+        UiRect box,
+        TextStyle style,
+        Layer layer
+    )
     {
-        var fonts = UiFonts.Current;
         float top = (box.Height - text.Height) * (1f - style.Alignment.Y);
         using var paint = new SKPaint { IsAntialias = true };
         if (layer == Layer.Outline)
@@ -84,6 +112,12 @@ public static class TextRaster
     /// <summary>Textures hold straight alpha.</summary>
     internal static byte[] Unpremultiply(byte[] pixels)
     {
+        Unpremultiply(pixels.AsSpan());
+        return pixels;
+    }
+
+    private static void Unpremultiply(Span<byte> pixels)
+    {
         for (int i = 0; i < pixels.Length; i += 4)
         {
             int a = pixels[i + 3];
@@ -93,6 +127,5 @@ public static class TextRaster
             pixels[i + 1] = (byte)Math.Min(255, pixels[i + 1] * 255 / a);
             pixels[i + 2] = (byte)Math.Min(255, pixels[i + 2] * 255 / a);
         }
-        return pixels;
     }
 }

@@ -1,5 +1,6 @@
 using KorrinFramework;
 using Vantrel.Engine;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle;
@@ -21,9 +22,13 @@ namespace Vantrel.Game.Core.Boot;
 /// <summary>The game's four scenes and the templates they make things from.</summary>
 public static class GameScenes
 {
+    /// <summary>Arenas, fighters and effects: the art a battle brings, which leaves with it.</summary>
+    public const string SceneArtFolder = "Art/";
+
     /// <summary>Registers the templates and defines the scenes; the host then loads <see cref="SceneIndex.BootScene"/>.</summary>
     public static void Configure(App app)
     {
+        ArtCache.For(app).SceneArtFolder = SceneArtFolder;
         AudioManagerTemplate.Register(app.Resources);
         ArenaTemplates.Register(app.Resources);
         EffectTemplates.Register(app.Resources);

@@ -38,6 +38,55 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
+    public void Large_art_keeps_its_bytes_off_the_managed_heap_and_frees_them_when_released()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        cache.Get(Boot, 64);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var large = cache.Get(Boot, 2048)!;
+        long managed = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A 2048-wide texture is megabytes of pixels; what the managed heap sees is bookkeeping.
+        Assert.True(managed < large.Width * large.Height * 4 / 16, $"{managed} managed bytes");
+        Assert.True(large.HoldsPixels);
+        large.Release();
+        Assert.False(large.HoldsPixels);
+    }
+
+    [Fact]
+    public void Scene_art_that_the_next_scene_neither_drew_nor_got_ready_is_released_once_it_is_built()
+    {
+        const string Head = "Fixtures/Rig/parts/head.svg";
+        const string Powered = "Fixtures/Rig/parts/head_power.svg";
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        cache.SceneArtFolder = "Fixtures/Rig/parts/head";
+        app.Scenes.Define(
+            new Vantrel.Engine.Scenes.SceneDefinition(1, "Next", _ => { })
+            {
+                Prepare = () => cache.Prepare([new ArtRequest(Powered, 64)]),
+            }
+        );
+        var left = cache.Get(Head, 64)!;
+        var menu = cache.Get(Gem, 64)!;
+        app.Step();
+        var load = app.Scenes.LoadAsync("Next");
+        // The art is got ready on a worker, so the load takes some wall-clock time.
+        for (var until = DateTime.UtcNow.AddSeconds(10); !load.IsDone && DateTime.UtcNow < until; Thread.Sleep(1))
+        {
+            // The scene being left is drawn until the new one takes its place.
+            cache.Get(Head, 64);
+            app.Step();
+        }
+        Assert.True(load.IsDone);
+        Assert.Equal((true, false), (left.IsReleased, menu.IsReleased));
+        Assert.Empty(cache.WidthsOf(Head));
+        Assert.NotEmpty(cache.WidthsOf(Powered));
+    }
+
+    [Fact]
     public void A_quad_stretched_along_one_side_takes_the_texture_for_at_most_twice_its_other_side()
     {
         using var app = LifecycleTests.NewApp();

@@ -62,7 +62,12 @@ public sealed class TextTests
         var first = list.Batches.Single().Texture;
         ui.App.Renderer.Render(ui.App, list);
         Assert.Same(first, list.Batches.Single().Texture);
-        Assert.Contains(Enumerable.Range(0, first.Width * first.Height), i => first.Pixels[i * 4 + 3] == 255);
+        var pixels = first.Pixels;
+        Assert.Contains(Enumerable.Range(0, first.Width * first.Height), i => pixels[i * 4 + 3] == 255);
+        // Once uploaded the letters' bytes may go; they are painted the same again if anything reads them.
+        first.DropPixels();
+        Assert.False(first.HoldsPixels);
+        Assert.Equal(pixels, first.Pixels);
         text.Content = "KO";
         ui.App.Renderer.Render(ui.App, list);
         Assert.NotSame(first, list.Batches.Single().Texture);
