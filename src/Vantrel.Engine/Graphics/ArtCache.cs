@@ -223,6 +223,17 @@ public sealed class ArtCache : IFrameSystem, IDisposable
             cancel
         );
 
+    /// <summary>
+    /// Reads the SVGs on a worker thread, for art whose size is known only once it is drawn: the drawing then only
+    /// paints. A file that cannot be read is logged as it would be when drawn.
+    /// </summary>
+    public Task ReadAsync(IReadOnlyCollection<string> paths) =>
+        Task.Run(() =>
+        {
+            foreach (string path in paths)
+                Parse(path);
+        });
+
     /// <summary>A scene's preparation step: warms the art on a worker and yields the share done once a frame.</summary>
     public IEnumerable<float> Prepare(IReadOnlyList<ArtRequest> requests)
     {
