@@ -27,8 +27,11 @@ public static class Program
     /// </summary>
     public static int Run(IReadOnlyList<string> args, Action<App>? started)
     {
-        // The drawing libraries start up while the window opens, rather than in front of the first picture.
-        _ = ArtCache.WarmUpDrawing();
+        // The first picture's art is read and painted on a worker while the window opens, at the size the window
+        // opens at, rather than in front of the first picture; this also starts the drawing libraries.
+        string content = Path.Combine(AppContext.BaseDirectory, "content");
+        var art = new ArtCache(path => Path.Combine(content, path));
+        _ = art.WarmAsync(CurtainLayout.FirstPictureArt(DesktopHost.StartWidth, DesktopHost.StartHeight));
         var options = LaunchOptions.Parse(args, out string problem);
         if (options == null)
         {
@@ -81,10 +84,11 @@ public static class Program
             new AppOptions
             {
                 Platform = platform,
-                ContentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+                ContentRoot = content,
                 Seed = (ulong)DateTime.UtcNow.Ticks,
             }
         );
+        ArtCache.Install(app, art);
         var session = new Input.SessionCounter(app.Input);
         app.Log.Info($"Window open: video {host.VideoDriver}, renderer {host.RendererName}.");
         reel.Attach(app);

@@ -3,8 +3,11 @@ using Vantrel.Engine.Timing;
 
 namespace Vantrel.Engine.Graphics;
 
-/// <summary>An SVG wanted at a width in pixels, for getting art ready ahead of a scene.</summary>
-public readonly record struct ArtRequest(string Path, float PixelWidth);
+/// <summary>
+/// An SVG wanted at a width in pixels, for getting art ready ahead of a scene; with a height too, for a quad of that
+/// size, where the larger need of the two sides decides.
+/// </summary>
+public readonly record struct ArtRequest(string Path, float PixelWidth, float PixelHeight = 0f);
 
 /// <summary>
 /// SVG art rasterised at the size it shows, one texture per size step, within a byte bound: the least recently used
@@ -20,11 +23,16 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     private readonly Lock _gate = new();
     private readonly Func<string, string> _resolve;
-    private readonly Log? _log;
+    private Log? _log;
     private readonly Dictionary<string, SvgArt> _parsed = new(StringComparer.Ordinal);
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, int Width), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _recency = new();
+
+    // Textures being painted right now, so that a second thread that wants the same one waits for it rather than
+    // painting it twice.
+    private readonly Dictionary<(string Path, int Width), Task<Texture?>> _painting = [];
+    private readonly Dictionary<string, Task<SvgArt?>> _parsing = new(StringComparer.Ordinal);
     private long _frame;
     private int _scene;
     private volatile bool _loading;
@@ -52,21 +60,17 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     /// <summary>
-    /// Gets the SVG reader and rasteriser going on a worker, for a launch to start before it has art to ask for. A
-    /// failure here only means the first real art pays the start-up itself.
+    /// Makes <paramref name="cache"/>, started before the app existed (a launch paints its first picture's art while
+    /// the window opens), the app's own cache, logging to the app's log from now on.
     /// </summary>
-    public static Task WarmUpDrawing() =>
-        Task.Run(() =>
-        {
-            try
-            {
-                SvgArt.WarmUp();
-            }
-            catch (Exception error) when (error is InvalidDataException or InvalidOperationException or IOException)
-            {
-                // The art that is wanted later reports its own trouble.
-            }
-        });
+    public static void Install(App app, ArtCache cache)
+    {
+        if (app.Statics.TryGet<ArtCache>(out var present) && present != null)
+            throw new InvalidOperationException("The app already has its art cache.");
+        cache._log = app.Log;
+        app.Statics.Set(cache);
+        app.AddSystem(FramePhase.Input, cache);
+    }
 
     public long ByteBound { get; set; }
 
@@ -90,7 +94,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     /// <summary>Rasterisations done so far, to see that zooming does not thrash.</summary>
-    public int RasterCount { get; private set; }
+    public int RasterCount => Volatile.Read(ref _rasterCount);
+
+    private int _rasterCount;
 
     /// <summary>One white pixel, for flat colour.</summary>
     public Texture White { get; } = ProceduralTextures.White();
@@ -147,17 +153,56 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     private Texture? Get(string path, float pixelWidth, bool warming)
     {
         int width = StepWidth(pixelWidth);
-        lock (_gate)
+        while (true)
         {
-            if (Find(path, width) is { } found)
-                return Touch(found, warming);
+            Task<Texture?>? other;
+            TaskCompletionSource<Texture?>? mine = null;
+            lock (_gate)
+            {
+                if (Find(path, width) is { } found)
+                    return Touch(found, warming);
+                other = PaintingNow(path, width);
+                if (other == null)
+                {
+                    mine = new TaskCompletionSource<Texture?>(TaskCreationOptions.RunContinuationsAsynchronously);
+                    _painting[(path, width)] = mine.Task;
+                }
+            }
+            if (mine != null)
+                return Paint(path, width, mine, warming);
+            // Painted on another thread: taken from the cache as usual, or painted here if it is already gone again.
+            if (other!.GetAwaiter().GetResult() == null)
+                return null;
         }
-        var art = Parse(path);
-        if (art == null)
-            return null;
-        var texture = Rasterize(path, art, width);
-        lock (_gate)
-            return texture == null ? null : Touch(Insert(path, width, texture), warming);
+    }
+
+    private Texture? Paint(string path, int width, TaskCompletionSource<Texture?> painting, bool warming)
+    {
+        Texture? result = null;
+        try
+        {
+            var art = Parse(path);
+            var texture = art == null ? null : Rasterize(path, art, width);
+            if (texture != null)
+                Interlocked.Increment(ref _rasterCount);
+            lock (_gate)
+                result = texture == null ? null : Touch(Insert(path, width, texture), warming);
+            return result;
+        }
+        finally
+        {
+            lock (_gate)
+                _painting.Remove((path, width));
+            painting.SetResult(result);
+        }
+    }
+
+    private Task<Texture?>? PaintingNow(string path, int width)
+    {
+        if (_painting.TryGetValue((path, width), out var exact))
+            return exact;
+        int larger = StepWidth(width * 1.2f);
+        return larger != width && _painting.TryGetValue((path, larger), out var near) ? near : null;
     }
 
     /// <summary>
@@ -206,12 +251,27 @@ public sealed class ArtCache : IFrameSystem, IDisposable
                 for (int i = 0; i < requests.Count; i++)
                 {
                     cancel.ThrowIfCancellationRequested();
-                    Get(requests[i].Path, requests[i].PixelWidth, warming: true);
+                    var request = requests[i];
+                    float width = request.PixelWidth;
+                    if (request.PixelHeight > 0f && Parse(request.Path) is { } art)
+                        width = Math.Max(width, request.PixelHeight / art.Aspect);
+                    Get(request.Path, width, warming: true);
                     progress?.Report((i + 1f) / requests.Count);
                 }
             },
             cancel
         );
+
+    /// <summary>
+    /// Reads the SVGs on a worker thread, for art whose size is known only once it is drawn: the drawing then only
+    /// paints. A file that cannot be read is logged as it would be when drawn.
+    /// </summary>
+    public Task ReadAsync(IReadOnlyCollection<string> paths) =>
+        Task.Run(() =>
+        {
+            foreach (string path in paths)
+                Parse(path);
+        });
 
     /// <summary>A scene's preparation step: warms the art on a worker and yields the share done once a frame.</summary>
     public IEnumerable<float> Prepare(IReadOnlyList<ArtRequest> requests)
@@ -301,7 +361,6 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         _recency.AddFirst(node);
         _entries[(path, width)] = node;
         Bytes += node.Value.Bytes;
-        RasterCount++;
         Evict(node);
         return node;
     }
@@ -330,31 +389,38 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     private SvgArt? Parse(string path)
     {
+        Task<SvgArt?>? other;
+        var mine = new TaskCompletionSource<SvgArt?>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_gate)
         {
             if (_parsed.TryGetValue(path, out var known))
                 return known;
             if (_failed.Contains(path))
                 return null;
+            if (!_parsing.TryGetValue(path, out other))
+                _parsing[path] = mine.Task;
         }
+        // Read on another thread right now: its result is this one's too.
+        if (other != null)
+            return other.GetAwaiter().GetResult();
+        SvgArt? result = null;
         try
         {
-            var art = SvgArt.Load(_resolve(path));
+            result = SvgArt.Load(_resolve(path));
             lock (_gate)
-            {
-                if (_parsed.TryGetValue(path, out var raced))
-                {
-                    art.Dispose();
-                    return raced;
-                }
-                _parsed[path] = art;
-                return art;
-            }
+                _parsed[path] = result;
+            return result;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Fail(path, error.Message);
             return null;
+        }
+        finally
+        {
+            lock (_gate)
+                _parsing.Remove(path);
+            mine.SetResult(result);
         }
     }
 

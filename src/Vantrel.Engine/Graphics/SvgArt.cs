@@ -1,4 +1,3 @@
-using System.Text;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -30,28 +29,6 @@ internal sealed class SvgArt : IDisposable
         using var svg = new SKSvg();
         return FromDocument(svg, svg.Load(fullPath), fullPath);
     }
-
-    /// <summary>
-    /// Reads and paints a small drawing with a gradient, a curve and a stroke, so that the libraries are loaded and
-    /// their code compiled before the first art of a launch is wanted: the first SVG costs several times a later one.
-    /// </summary>
-    public static void WarmUp()
-    {
-        using var stream = new MemoryStream(Encoding.UTF8.GetBytes(WarmUpDrawing));
-        using var svg = new SKSvg();
-        using var art = FromDocument(svg, svg.Load(stream), "warm-up");
-        art.Paint("warm-up", MinWarmWidth).Dispose();
-    }
-
-    private const int MinWarmWidth = 16;
-
-    private const string WarmUpDrawing =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 16 16' width='16' height='16'>"
-        + "<defs><linearGradient id='g' x1='0' y1='0' x2='1' y2='1'><stop offset='0' stop-color='#fff'/>"
-        + "<stop offset='1' stop-color='#246' stop-opacity='0.5'/></linearGradient></defs>"
-        + "<g opacity='0.9' transform='rotate(10 8 8)'><path d='M1 1 L15 3 Q8 15 1 1 Z' fill='url(#g)' stroke='#123' "
-        + "stroke-width='1' stroke-linejoin='round'/><circle cx='8' cy='8' r='4' fill='#f80'/>"
-        + "<rect x='2' y='10' width='6' height='4' rx='1' fill='#0a0'/></g></svg>";
 
     private static SvgArt FromDocument(SKSvg svg, SKPicture? picture, string name)
     {

@@ -13,17 +13,19 @@ namespace Vantrel.Workbench.Bench;
 /// </summary>
 public static class BenchCommand
 {
-    public const string Usage = "bench [--fight-seconds N] [--battles N] [--no-launch]";
+    public const string Usage =
+        "bench [--fight-seconds N] [--battles N] [--no-launch] [--launch-only] [--launch-runs N]";
 
     private const string Heavy = "zarvok";
     private const string HeavyRival = "solenne";
-    private const int LaunchRuns = 3;
 
     public static int Run(string[] args)
     {
         int fightSeconds = 40,
             battles = 20;
-        bool launches = true;
+        bool launches = true,
+            launchOnly = false;
+        int launchRuns = 3;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--fight-seconds" && i + 1 < args.Length && int.TryParse(args[++i], out int s) && s > 0)
@@ -32,6 +34,10 @@ public static class BenchCommand
                 battles = b;
             else if (args[i] == "--no-launch")
                 launches = false;
+            else if (args[i] == "--launch-only")
+                launchOnly = true;
+            else if (args[i] == "--launch-runs" && i + 1 < args.Length && int.TryParse(args[++i], out int r) && r > 0)
+                launchRuns = r;
             else
             {
                 Console.Error.WriteLine($"usage: {Usage}");
@@ -39,8 +45,13 @@ public static class BenchCommand
             }
         }
         var figures = new Dictionary<string, object>();
-        if (launches)
-            Launches(figures);
+        if (launches || launchOnly)
+            Launches(figures, launchRuns);
+        if (launchOnly)
+        {
+            Console.WriteLine(JsonSerializer.Serialize(figures));
+            return 0;
+        }
 
         using var host = DesktopHost.TryOpen(out string problem);
         if (host == null)
@@ -115,7 +126,7 @@ public static class BenchCommand
         return 0;
     }
 
-    private static void Launches(Dictionary<string, object> figures)
+    private static void Launches(Dictionary<string, object> figures, int runs)
     {
         string fresh = Folder("fresh"),
             stocked = Folder("stocked");
@@ -125,7 +136,7 @@ public static class BenchCommand
             var first = new List<double>();
             var firstStocked = new List<double>();
             var menu = new List<double>();
-            for (int i = 0; i < LaunchRuns; i++)
+            for (int i = 0; i < runs; i++)
             {
                 // Each new player's run starts from an empty folder.
                 Directory.Delete(fresh, recursive: true);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Battle;
@@ -28,7 +29,24 @@ public sealed class BootGameManager : Component
 
     private void EndInitConfig() => DataManager.I.Init(OnInitDataDone);
 
-    private void OnInitDataDone() => GameManager.I.Init(OnGameDataDone);
+    private void OnInitDataDone()
+    {
+        GameManager.I.Init(OnGameDataDone);
+        ReadMainMenuArt();
+    }
+
+    /// <summary>
+    /// Reads the main menu's art on a worker while the boot waits and its curtain fades, rather than in the frame
+    /// that first draws the menu.
+    /// </summary>
+    private void ReadMainMenuArt()
+    {
+        if (
+            UI.CanvasManager.UICached.TryGetValue(Meta.MainMenu.Identifier, out var cached)
+            && cached.TryPeek(out var menu)
+        )
+            _ = ArtCache.For(App).ReadAsync(((Meta.MainMenu)menu).ArtShown());
+    }
 
     private void OnGameDataDone() => StartRoutine(InitGame());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
@@ -12,8 +13,26 @@ public static class CurtainLayout
     /// <summary>Curtains draw over the menus' canvas and its dialogs.</summary>
     public const int DrawOrder = 5000;
 
+    private static readonly Vector2 TitleSize = new(560, 140);
+
     private const float BarWidth = 520f;
     private const float BarHeight = 22f;
+
+    /// <summary>
+    /// The art of the curtain that a launch shows first, at the sizes it is drawn on a screen of this many pixels, so
+    /// that a launch can paint it while its window opens.
+    /// </summary>
+    public static IReadOnlyList<ArtRequest> FirstPictureArt(int pixelWidth, int pixelHeight)
+    {
+        var screen = new ScreenInfo();
+        screen.Resize(pixelWidth, pixelHeight, 1f);
+        float scale = screen.CanvasScale;
+        return
+        [
+            new(UiKit.BackdropArt, UiKit.BackdropSize.X * scale, UiKit.BackdropSize.Y * scale),
+            new(UiKit.LogoArt, TitleSize.X * scale, TitleSize.Y * scale),
+        ];
+    }
 
     public static GlobalGUI Build()
     {
@@ -42,7 +61,7 @@ public static class CurtainLayout
         backdrop.Color = backdrop.Color.WithAlpha(0f);
 
         // The game's drawn logo, as on the main menu.
-        UiKit.Logo(root.Node, "Title").RectTransform.Place(new(0.5f, 0.5f), new(560, 140), new(0, 60));
+        UiKit.Logo(root.Node, "Title").RectTransform.Place(new(0.5f, 0.5f), TitleSize, new(0, 60));
 
         var track = UiKit.Inset(root.Node, "ProgressTrack");
         track.RectTransform.Place(new(0.5f, 0f), new(BarWidth, BarHeight), new(0, 92));

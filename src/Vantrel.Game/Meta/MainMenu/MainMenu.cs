@@ -1,6 +1,7 @@
 using System.Collections;
 using KorrinFramework;
 using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
@@ -101,6 +102,41 @@ public sealed class MainMenu : BaseUIMenu
     }
 
     public override void WhenBecomeTopMenu() => mShowCounter++;
+
+    /// <summary>
+    /// The SVGs the menu draws when it opens: the images of its shown parts, and the skin of the fighter it will
+    /// stand there, for reading them ahead of its first frame.
+    /// </summary>
+    public HashSet<string> ArtShown()
+    {
+        var paths = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var image in Node.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            if (image.Sprite?.SvgPath is { } path && ShownWithMenu(image.Node))
+                paths.Add(path);
+        }
+        if (LastFighter.IsInitialized)
+        {
+            var data = LastFighter.Skeleton.Data;
+            var record = ConfigDataManager.configFighter!.records[DataManager.I.saveData.lastHeroChoose];
+            foreach (var skin in new[] { data.FindSkin(SkeletonData.DefaultSkin), data.FindSkin(record.skin_name) })
+            {
+                foreach (var part in skin?.Images ?? [])
+                    paths.Add(part.Image);
+            }
+        }
+        return paths;
+    }
+
+    private bool ShownWithMenu(Node node)
+    {
+        for (var at = node; at != null && at != Node; at = at.Parent)
+        {
+            if (!at.ActiveSelf)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>The lucky spin is free again after the cool-down; until then the countdown runs.</summary>
     public void CheckCasino()

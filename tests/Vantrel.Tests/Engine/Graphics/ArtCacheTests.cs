@@ -150,4 +150,43 @@ public sealed class ArtCacheTests
         cache.Get(Boot, 200);
         Assert.Equal(3, cache.RasterCount);
     }
+
+    [Fact]
+    public void Threads_that_want_the_same_art_at_once_read_and_paint_it_once()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        using var start = new Barrier(8);
+        var textures = new Texture?[8];
+        Parallel.For(
+            0,
+            8,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            i =>
+            {
+                start.SignalAndWait();
+                textures[i] = cache.Get(Boot, 300f, 10f);
+            }
+        );
+        Assert.NotNull(textures[0]);
+        Assert.All(textures, texture => Assert.Same(textures[0], texture));
+        Assert.Equal(1, cache.RasterCount);
+    }
+
+    [Fact]
+    public async Task A_cache_started_before_the_app_becomes_its_own_and_logs_to_it()
+    {
+        var early = new ArtCache(path => Path.Combine(AppContext.BaseDirectory, path));
+        await early.WarmAsync([new(Boot, 100f, 10f)]);
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        ArtCache.Install(app, early);
+        Assert.Same(early, ArtCache.For(app));
+        Assert.NotNull(early.Get(Boot, 100f));
+        Assert.Equal(1, early.RasterCount);
+        Assert.Null(early.Get("Fixtures/none.svg", 32));
+        Assert.Equal(1, app.Log.ErrorCount);
+        Assert.Throws<InvalidOperationException>(() => ArtCache.Install(app, early));
+    }
 }

@@ -157,11 +157,17 @@ public static class UiKit
         return text;
     }
 
+    public const string LogoArt = ArtFolder + "word_logo.svg";
+    public const string BackdropArt = ArtFolder + "backdrop.svg";
+
+    /// <summary>The size of the backdrop's illustration in canvas units, centred on the screen.</summary>
+    public static readonly Vector2 BackdropSize = new(1260, 540);
+
     /// <summary>The game's drawn logo, kept in its own shape inside the rectangle; touches pass through it.</summary>
     public static Image Logo(Node parent, string name = "Logo")
     {
         var logo = Rect(parent, name).Node.AddComponent<Image>();
-        logo.Sprite = Art("word_logo");
+        logo.Sprite = UiSprite.FromSvg(LogoArt);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
         return logo;
@@ -176,9 +182,9 @@ public static class UiKit
         var ink = Rect(parent, "Backdrop").Stretch();
         var fill = ink.Node.AddComponent<Image>();
         fill.Color = Theme.Ink;
-        var art = Rect(ink.Node, "Art").Place(new(0.5f, 0.5f), new(1260, 540), Vector2.Zero);
+        var art = Rect(ink.Node, "Art").Place(new(0.5f, 0.5f), BackdropSize, Vector2.Zero);
         var image = art.Node.AddComponent<Image>();
-        image.Sprite = Art("backdrop");
+        image.Sprite = UiSprite.FromSvg(BackdropArt);
         image.RaycastTarget = false;
         return image;
     }

@@ -1,8 +1,10 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta;
 using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Game.Core.Boot;
@@ -85,5 +87,30 @@ public sealed class BootTests
         play.Press(Vantrel.Engine.Input.Key.Escape);
         play.Step(2);
         Assert.Equal(DialogIndex.None, In(play, () => DialogManager.I.GetCurrentDialog()));
+    }
+
+    [Fact]
+    public void The_art_the_boot_reads_ahead_is_the_art_the_main_menu_draws()
+    {
+        using var play = Launch().UntilMainMenu(claimDailyReward: false);
+        using var scope = play.App.Enter();
+        var menu = (MainMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+        var ahead = menu.ArtShown();
+        var drawn = menu
+            .Node.GetComponentsInChildren<Image>()
+            .Select(image => image.Sprite?.SvgPath)
+            .OfType<string>()
+            .Concat(menu.LastFighter.Skeleton.Skin!.Images.Select(part => part.Image))
+            .ToHashSet();
+        Assert.NotEmpty(drawn);
+        Assert.Subset(ahead, drawn);
+        // A part the menu keeps hidden is not read for nothing.
+        var hidden = menu
+            .Node.GetComponentsInChildren<Image>(includeInactive: true)
+            .Where(image => !image.Node.ActiveInHierarchy && image.Sprite?.SvgPath != null)
+            .Select(image => image.Sprite!.SvgPath!)
+            .Where(path => !drawn.Contains(path))
+            .ToList();
+        Assert.DoesNotContain(hidden, ahead.Contains);
     }
 }

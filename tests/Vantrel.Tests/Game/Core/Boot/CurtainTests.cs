@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Graphics;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Playtest;
 
@@ -51,5 +52,28 @@ public sealed class CurtainTests
         curtain.Node.SetActive(false);
         curtain.Node.SetActive(true);
         Assert.Equal(("Loading... 0%", 0f), (curtain.progressTx.Content, curtain.ProgressImage.FillAmount));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void The_art_a_launch_paints_early_is_the_art_its_first_picture_draws(int width, int height)
+    {
+        using var play = GameFlow.NewPlayer();
+        play.Resize(width, height);
+        play.Boot();
+        using var scope = play.App.Enter();
+        var art = ArtCache.For(play.App);
+        var drawn = new DrawList();
+        play.App.Renderer.Render(play.App, drawn);
+        var early = CurtainLayout.FirstPictureArt(width, height);
+        Assert.NotEmpty(early);
+        foreach (var request in early)
+        {
+            float aspect = art.AspectOf(request.Path)!.Value;
+            int painted = ArtCache.StepWidth(Math.Max(request.PixelWidth, request.PixelHeight / aspect));
+            Assert.Equal([painted], art.WidthsOf(request.Path));
+        }
     }
 }
