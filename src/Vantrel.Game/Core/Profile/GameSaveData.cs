@@ -11,33 +11,16 @@ namespace Vantrel.Game.Core.Profile;
 /// </summary>
 public sealed class GameSaveData
 {
-    private int _codeVersion;
     private List<string> _unlockCharacter = [];
-    private int _quelt;
-    private int _diamond;
-    private bool _buffgold;
-    private int _dayLogin;
-    private int _ratingCounter;
-    private int _rewardVideoView;
-    private bool _doubleDailyTaskReward;
-    private bool _refreshDailyTaskReward;
-    private int _dailyDiamondRemain;
     private Dictionary<int, DailyTaskData> _dailyTask = [];
-    private GameDifficult _gameDifficult = GameDifficult.EASY;
     private int _lastHeroChoose;
-    private DateTime _lastLogin = DateTime.MinValue;
-    private DateTime _lastFreeCasino = DateTimeHelper.GetTimeNow().AddYears(-1);
 
     /// <summary>The storage of <see cref="playedDay"/>, also written under its own name.</summary>
     [JsonInclude]
     public int playedDay_;
 
     [JsonPropertyName("cv")]
-    public int codeVersion
-    {
-        get => _codeVersion;
-        set => _codeVersion = value;
-    }
+    public int codeVersion { get; set; }
 
     /// <summary>Unlocked fighters by table name; entries may repeat. Null in stored text reads as empty.</summary>
     public List<string> unlockCharacter
@@ -46,29 +29,13 @@ public sealed class GameSaveData
         set => _unlockCharacter = value ?? [];
     }
 
-    public int quelt
-    {
-        get => _quelt;
-        set => _quelt = value;
-    }
+    public int quelt { get; set; }
 
-    public int diamond
-    {
-        get => _diamond;
-        set => _diamond = value;
-    }
+    public int diamond { get; set; }
 
-    public bool buffgold
-    {
-        get => _buffgold;
-        set => _buffgold = value;
-    }
+    public bool buffgold { get; set; }
 
-    public int dayLogin
-    {
-        get => _dayLogin;
-        set => _dayLogin = value;
-    }
+    public int dayLogin { get; set; }
 
     public int playedDay
     {
@@ -76,35 +43,15 @@ public sealed class GameSaveData
         set => playedDay_ = value;
     }
 
-    public int ratingCounter
-    {
-        get => _ratingCounter;
-        set => _ratingCounter = value;
-    }
+    public int ratingCounter { get; set; }
 
-    public int rewardVideoView
-    {
-        get => _rewardVideoView;
-        set => _rewardVideoView = value;
-    }
+    public int rewardVideoView { get; set; }
 
-    public bool doubleDailyTaskReward
-    {
-        get => _doubleDailyTaskReward;
-        set => _doubleDailyTaskReward = value;
-    }
+    public bool doubleDailyTaskReward { get; set; }
 
-    public bool refreshDailyTaskReward
-    {
-        get => _refreshDailyTaskReward;
-        set => _refreshDailyTaskReward = value;
-    }
+    public bool refreshDailyTaskReward { get; set; }
 
-    public int dailyDiamondRemain
-    {
-        get => _dailyDiamondRemain;
-        set => _dailyDiamondRemain = value;
-    }
+    public int dailyDiamondRemain { get; set; }
 
     public int blueAdsWatched { get; set; }
     public int happyAdsWatched { get; set; }
@@ -134,11 +81,7 @@ public sealed class GameSaveData
         set => _dailyTask = value ?? [];
     }
 
-    public GameDifficult gameDifficult
-    {
-        get => _gameDifficult;
-        set => _gameDifficult = value;
-    }
+    public GameDifficult gameDifficult { get; set; } = GameDifficult.EASY;
 
     /// <summary>The last chosen fighter's index; 0 when the stored one is not a fighter of the table past the first.</summary>
     public int lastHeroChoose
@@ -148,18 +91,10 @@ public sealed class GameSaveData
     }
 
     /// <summary>Local time of the last daily reset.</summary>
-    public DateTime lastLogin
-    {
-        get => _lastLogin;
-        set => _lastLogin = value;
-    }
+    public DateTime lastLogin { get; set; } = DateTime.MinValue;
 
     /// <summary>Local time of the last free lucky spin.</summary>
-    public DateTime lastFreeCasino
-    {
-        get => _lastFreeCasino;
-        set => _lastFreeCasino = value;
-    }
+    public DateTime lastFreeCasino { get; set; } = DateTimeHelper.GetTimeNow().AddYears(-1);
 
     /// <summary>The defaults of a new profile: the fighters free in the soft currency, in table order.</summary>
     public void InitData()
