@@ -14,7 +14,7 @@ namespace Vantrel.Workbench.Bench;
 public static class BenchCommand
 {
     public const string Usage =
-        "bench [--fight-seconds N] [--battles N] [--no-launch] [--launch-only] [--launch-runs N]";
+        "bench [--fight-seconds N] [--battles N] [--no-launch] [--launch-only] [--launch-runs N] [--step-only [--paced] [--digest]]";
 
     private const string Heavy = "zarvok";
     private const string HeavyRival = "solenne";
@@ -24,7 +24,10 @@ public static class BenchCommand
         int fightSeconds = 40,
             battles = 20;
         bool launches = true,
-            launchOnly = false;
+            launchOnly = false,
+            stepOnly = false,
+            paced = false,
+            digesting = false;
         int launchRuns = 3;
         for (int i = 0; i < args.Length; i++)
         {
@@ -36,6 +39,12 @@ public static class BenchCommand
                 launches = false;
             else if (args[i] == "--launch-only")
                 launchOnly = true;
+            else if (args[i] == "--step-only")
+                stepOnly = true;
+            else if (args[i] == "--paced")
+                paced = true;
+            else if (args[i] == "--digest")
+                digesting = true;
             else if (args[i] == "--launch-runs" && i + 1 < args.Length && int.TryParse(args[++i], out int r) && r > 0)
                 launchRuns = r;
             else
@@ -44,6 +53,8 @@ public static class BenchCommand
                 return 2;
             }
         }
+        if (stepOnly)
+            return StepOnly(fightSeconds, paced, digesting);
         var figures = new Dictionary<string, object>();
         if (launches || launchOnly)
             Launches(figures, launchRuns);
@@ -122,6 +133,47 @@ public static class BenchCommand
         figures["liveComponentsAfterBattles"] = round.LiveComponentsAfterBattle;
         figures["screensSeen"] = round.ScreensSeen;
         figures["screensMissed"] = round.ScreensMissed;
+        Console.WriteLine(JsonSerializer.Serialize(figures));
+        return 0;
+    }
+
+    /// <summary>
+    /// The same heavy fight with no window, so the step is timed without the present's noise; the draw list is
+    /// still made each frame. With a digest
+    /// of every frame's fighters (left out of timed runs, as it touches them between steps) it says whether a change
+    /// still plays the same fight. Unpaced it runs back to back with warm caches; paced it waits out each 1/30 s as the
+    /// window does, which leaves the caches cold for the next step.
+    /// </summary>
+    private static int StepOnly(int fightSeconds, bool paced, bool digesting)
+    {
+        using var game = Playthrough.New(GameScenes.Configure);
+        using var play = new WindowedPlay(null, game) { Paced = paced };
+        game.Boot().UntilMainMenu();
+        game.Step(30);
+        var fight = new HeavyFight(play);
+        fight.Enter(Heavy, HeavyRival);
+        var times = new FrameTimes();
+        var digest = new FightDigest();
+        var battle = game.Read(() => GameFlow.Battle!);
+        void Fold() => digest.Add(battle.playerP1, battle.npcP2!);
+        if (digesting)
+            game.Stepped += Fold;
+        play.Recording = times;
+        fight.Play(fightSeconds * 30);
+        play.Recording = null;
+        game.Stepped -= Fold;
+        var figures = new Dictionary<string, object>
+        {
+            ["fight"] = fight.Fighters,
+            ["fightDigest"] = digesting ? digest.ToString() : "",
+            ["fightFrames"] = times.Count,
+            ["ultimates"] = fight.Ultimates,
+            ["transformations"] = fight.Transformations,
+            ["stepMedianMs"] = Round(times.StepMedian),
+            ["stepP90Ms"] = Round(times.StepP90),
+            ["stepP99Ms"] = Round(times.StepP99),
+            ["bytesPerStep"] = Math.Round(times.BytesPerStep),
+        };
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return 0;
     }

@@ -42,6 +42,8 @@ public sealed class FrameTimes
 
     public double StepMedian => Percentile(_steps, 0.5);
 
+    public double StepP90 => Percentile(_steps, 0.9);
+
     public double StepP99 => Percentile(_steps, 0.99);
 
     public double FrameMedian => Percentile(_frames, 0.5);

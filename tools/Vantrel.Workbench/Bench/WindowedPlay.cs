@@ -9,6 +9,7 @@ namespace Vantrel.Workbench.Bench;
 /// <summary>
 /// A play shown in the real window: every frame the driver steps is drawn and presented, as the game's own loop
 /// does. <see cref="Frame"/> times one frame's step, draw and present, and what its step allocated on this thread.
+/// With no window the draw list is still made, so the step meets the same scene, but nothing is presented.
 /// </summary>
 public sealed class WindowedPlay : IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class WindowedPlay : IDisposable
     private long _paceNext;
     private FrameCostSample _costStart;
 
-    public WindowedPlay(DesktopHost host, Playthrough game)
+    public WindowedPlay(DesktopHost? host, Playthrough game)
     {
         Host = host;
         Game = game;
@@ -27,7 +28,7 @@ public sealed class WindowedPlay : IDisposable
         game.Resize(DesktopHost.StartWidth, DesktopHost.StartHeight);
     }
 
-    public DesktopHost Host { get; }
+    public DesktopHost? Host { get; }
 
     public Playthrough Game { get; }
 
@@ -61,11 +62,12 @@ public sealed class WindowedPlay : IDisposable
     {
         long stepped = Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        WindowOpen &= Host.DiscardEvents();
+        if (Host != null)
+            WindowOpen &= Host.DiscardEvents();
         long listed = Stopwatch.GetTimestamp();
         Game.App.Renderer.Render(Game.App, _list);
         long drawn = Stopwatch.GetTimestamp();
-        Host.Present(_list);
+        Host?.Present(_list);
         long shown = Stopwatch.GetTimestamp();
         if (_stepStart != 0 && Recording != null)
             Recording.Add(
