@@ -45,6 +45,11 @@ public sealed class App : IDisposable
     private static App? t_current;
 
     private readonly List<Component> _updatables = [];
+
+    // The components with an update or late update that are live, or have been since the frame's end, in creation
+    // order: the update loops walk these instead of every pooled and hidden one.
+    private readonly List<Component> _running = [];
+    private int _runningChanges;
     private readonly List<Component> _toStart = [];
     private readonly List<Component> _toWake = [];
     private readonly List<Node> _toDestroy = [];
@@ -226,6 +231,39 @@ public sealed class App : IDisposable
             component.TryWake();
     }
 
+    /// <summary>A component became live: from now on the update loops reach it, in its place by creation order.</summary>
+    internal void Running(Component component)
+    {
+        if (component.IsRunning || !_hooks.Runs(component.GetType()))
+            return;
+        component.IsRunning = true;
+        _running.Insert(FirstAfter(component.CreationIndex - 1), component);
+        _runningChanges++;
+    }
+
+    /// <summary>The place in the run list of the first component made after the given creation index.</summary>
+    private int FirstAfter(long creationIndex)
+    {
+        int low = 0,
+            high = _running.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (_running[mid].CreationIndex <= creationIndex)
+                low = mid + 1;
+            else
+                high = mid;
+        }
+        return low;
+    }
+
+    /// <summary>A component was destroyed: once enough are, the list of those with callbacks is swept.</summary>
+    internal void Destroyed(Component component)
+    {
+        if (_hooks.Has(component.GetType()))
+            _deadUpdatables++;
+    }
+
     internal void QueueStart(Component component) => _toStart.Add(component);
 
     internal void QueueDestroy(Node node) => _toDestroy.Add(node);
@@ -277,17 +315,29 @@ public sealed class App : IDisposable
             component.RunStart();
     }
 
+    /// <summary>
+    /// Updates every started, live component made before the loop began, in creation order. A component that an
+    /// update turns live is reached in its place if that lies ahead, as one turned off ahead is passed over.
+    /// </summary>
     private void RunUpdates(bool late)
     {
-        int count = _updatables.Count;
-        for (int i = 0; i < count; i++)
+        long madeBefore = _nextId;
+        long reached = 0;
+        int i = 0;
+        int changes = _runningChanges;
+        while (true)
         {
-            var component = _updatables[i];
-            if (component.IsDestroyed)
+            if (changes != _runningChanges)
             {
-                _deadUpdatables++;
-                continue;
+                i = FirstAfter(reached);
+                changes = _runningChanges;
             }
+            if (i >= _running.Count)
+                break;
+            var component = _running[i++];
+            reached = component.CreationIndex;
+            if (reached > madeBefore)
+                break;
             if (!component.IsStarted || !component.IsLive)
                 continue;
             try
@@ -302,6 +352,24 @@ public sealed class App : IDisposable
                 Log.Error($"{component.Node.Path} ({component.GetType().Name})", error);
             }
         }
+    }
+
+    /// <summary>Lets go of the components that are no longer live; they come back when they are.</summary>
+    private void TrimRunning()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var component = _running[i];
+            if (component.IsLive)
+                _running[kept++] = component;
+            else
+                component.IsRunning = false;
+        }
+        if (kept == _running.Count)
+            return;
+        _running.RemoveRange(kept, _running.Count - kept);
+        _runningChanges++;
     }
 
     private void RunDestroys()
@@ -320,6 +388,7 @@ public sealed class App : IDisposable
             foreach (var node in nodes)
                 node.DestroyImmediate();
         }
+        TrimRunning();
         if (_deadUpdatables > 256 || _deadUpdatables > _updatables.Count / 2)
         {
             _updatables.RemoveAll(component => component.IsDestroyed);

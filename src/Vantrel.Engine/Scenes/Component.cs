@@ -29,6 +29,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>On the app's list of components that its update loops reach.</summary>
+    internal bool IsRunning { get; set; }
+
     /// <summary>Whether the component's callbacks run while its node is active.</summary>
     public bool Enabled
     {
@@ -163,6 +166,7 @@ public abstract class Component
 
     private void Enable()
     {
+        App.Running(this);
         App.Guard(this, OnEnable);
         if (!IsStarted)
             App.QueueStart(this);
@@ -192,6 +196,7 @@ public abstract class Component
         if (IsAwake)
             App.Guard(this, OnDestroy);
         IsDestroyed = true;
+        _node?.App.Destroyed(this);
         _node?.RemoveComponent(this);
     }
 }

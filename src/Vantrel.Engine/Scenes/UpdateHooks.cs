@@ -5,28 +5,30 @@ namespace Vantrel.Engine.Scenes;
 /// <summary>Which component types have per-frame or app callbacks, found once per type and app.</summary>
 internal sealed class UpdateHooks
 {
-    private readonly Dictionary<Type, bool> _cache = [];
+    private readonly Dictionary<Type, (bool Any, bool PerFrame)> _cache = [];
 
-    private static readonly string[] Hooks =
-    [
-        nameof(Component.Update),
-        nameof(Component.LateUpdate),
-        "OnApplicationPause",
-        "OnApplicationFocus",
-    ];
+    private static readonly string[] PerFrameHooks = [nameof(Component.Update), nameof(Component.LateUpdate)];
 
-    public bool Has(Type type)
+    private static readonly string[] AppHooks = ["OnApplicationPause", "OnApplicationFocus"];
+
+    /// <summary>Whether the type has any of the callbacks: an update, a late update, the app's pause or focus.</summary>
+    public bool Has(Type type) => Find(type).Any;
+
+    /// <summary>Whether the type has an update or a late update.</summary>
+    public bool Runs(Type type) => Find(type).PerFrame;
+
+    private (bool Any, bool PerFrame) Find(Type type)
     {
-        if (!_cache.TryGetValue(type, out bool has))
+        if (!_cache.TryGetValue(type, out var hooks))
         {
-            has = Hooks.Any(name =>
-                type.GetMethod(
-                    name,
-                    BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic
-                )?.DeclaringType != typeof(Component)
-            );
-            _cache[type] = has;
+            bool perFrame = PerFrameHooks.Any(name => Overrides(type, name));
+            hooks = (perFrame || AppHooks.Any(name => Overrides(type, name)), perFrame);
+            _cache[type] = hooks;
         }
-        return has;
+        return hooks;
     }
+
+    private static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)?.DeclaringType
+        != typeof(Component);
 }

@@ -157,4 +157,52 @@ public sealed class LifecycleTests
         Assert.Contains("update1", after.Calls);
         Assert.Contains(app.Log.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("arena/fighter"));
     }
+
+    /// <summary>Writes its name to a shared log each update, and runs an action the first time it updates.</summary>
+    private sealed class Logger : Component
+    {
+        public List<string> Log = [];
+        public Action? Once;
+
+        protected internal override void Update()
+        {
+            Log.Add($"{Node.Name}{Time.FrameCount}");
+            var once = Once;
+            Once = null;
+            once?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void Updates_keep_creation_order_as_nodes_are_switched_off_and_on_during_the_frame()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        var log = new List<string>();
+        var made = new[] { "a", "b", "c", "d", "e" }.Select(name => new Node(name).AddComponent<Logger>()).ToArray();
+        foreach (var logger in made)
+            logger.Log = log;
+        var (a, b, c, d, e) = (made[0], made[1], made[2], made[3], made[4]);
+        app.Step();
+        // Off and on again between frames: a pooled object keeps its place, it does not move to the end.
+        a.Node.SetActive(false);
+        d.Node.SetActive(false);
+        app.Step();
+        a.Node.SetActive(true);
+        log.Clear();
+        // During frame 3: c brings back d, which lies ahead, and e, switched off by b, is passed over; c also
+        // switches a (already updated) off and on, and a is not updated twice.
+        b.Once = () => e.Node.SetActive(false);
+        c.Once = () =>
+        {
+            d.Node.SetActive(true);
+            a.Node.SetActive(false);
+            a.Node.SetActive(true);
+            var late = new Node("late").AddComponent<Logger>();
+            late.Log = log;
+        };
+        app.Step();
+        app.Step();
+        Assert.Equal(["a3", "b3", "c3", "d3", "a4", "b4", "c4", "d4", "late4"], log);
+    }
 }
