@@ -33,6 +33,10 @@ public abstract class LayoutGroup : Component
 
     public RectTransform RectTransform => RectTransform.Of(Node);
 
+    protected override void OnEnable() => UiSystem.Of(App).LiveLayoutGroups++;
+
+    protected override void OnDisable() => UiSystem.Of(App).LiveLayoutGroups--;
+
     /// <summary>Lays the children out now.</summary>
     public void Apply()
     {

@@ -89,9 +89,14 @@ public sealed class UiSystem : IFrameSystem
             controls.Sample(app);
     }
 
+    /// <summary>How many layout groups are live; with none, a layout pass has nothing to look for.</summary>
+    internal int LiveLayoutGroups { get; set; }
+
     /// <summary>Runs every live layout group now, inner groups before the groups that hold them.</summary>
     public void Layout()
     {
+        if (LiveLayoutGroups == 0)
+            return;
         // By index, as a layout may add or remove a canvas.
         for (int i = 0; i < _canvases.Count; i++)
             LayoutNode(_canvases[i].Node);
