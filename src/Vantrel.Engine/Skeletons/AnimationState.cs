@@ -215,8 +215,10 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>Queues the events of one pass through the clip that fall after <paramref name="from"/> and by <paramref name="to"/>.</summary>
     private void QueueEvents(TrackEntry entry, double from, double to, double offset, bool fresh)
     {
-        foreach (var e in entry.Clip.Events)
+        var events = entry.Clip.Events;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Time > entry.Clip.Duration + Tolerance)
                 break;
             double at = offset + e.Time;

@@ -15,6 +15,12 @@ public sealed class Skeleton
     private readonly Matrix3x2[] _world;
     private readonly string?[] _attachments;
     private readonly Color[] _slotColors;
+    private readonly Skin? _defaultSkin;
+
+    // What each slot's attachment name last stood for in the current skin: a slot keeps its name over most frames,
+    // so the skins' tables are looked up only when a name or the skin changes.
+    private readonly string?[] _foundNames;
+    private readonly AttachmentImage?[] _found;
 
     public Skeleton(SkeletonData data)
     {
@@ -23,7 +29,10 @@ public sealed class Skeleton
         _world = new Matrix3x2[data.Bones.Count];
         _attachments = new string?[data.Slots.Count];
         _slotColors = new Color[data.Slots.Count];
-        Skin = data.FindSkin(SkeletonData.DefaultSkin);
+        _foundNames = new string?[data.Slots.Count];
+        _found = new AttachmentImage?[data.Slots.Count];
+        _defaultSkin = data.FindSkin(SkeletonData.DefaultSkin);
+        Skin = _defaultSkin;
         SetToSetupPose();
         UpdateWorldTransform();
     }
@@ -39,8 +48,11 @@ public sealed class Skeleton
     internal Span<BonePose> Pose => _pose;
 
     /// <summary>Changes the images by skin name. The slots keep their attachment names until reset.</summary>
-    public void SetSkin(string name) =>
+    public void SetSkin(string name)
+    {
         Skin = Data.FindSkin(name) ?? throw new ArgumentException($"{Data.Name} has no skin \"{name}\".", nameof(name));
+        Array.Clear(_foundNames);
+    }
 
     public void SetToSetupPose()
     {
@@ -109,7 +121,12 @@ public sealed class Skeleton
         string? name = _attachments[slot];
         if (name == null)
             return null;
-        return Skin?.Find(slot, name) ?? Data.FindSkin(SkeletonData.DefaultSkin)?.Find(slot, name);
+        if (!ReferenceEquals(name, _foundNames[slot]))
+        {
+            _found[slot] = Skin?.Find(slot, name) ?? _defaultSkin?.Find(slot, name);
+            _foundNames[slot] = name;
+        }
+        return _found[slot];
     }
 
     private int RequireBone(string name)

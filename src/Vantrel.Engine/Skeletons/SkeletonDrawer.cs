@@ -38,9 +38,10 @@ public static class SkeletonDrawer
         var color = tint * skeleton.Color;
         if (color.A <= 0f)
             return;
-        foreach (var slot in skeleton.Data.Slots)
+        var slots = skeleton.Data.Slots;
+        for (int i = 0; i < slots.Count; i++)
         {
-            if (Pose(skeleton, slot, rigToPixel, color) is { } quad)
+            if (Pose(skeleton, slots[i], rigToPixel, color) is { } quad)
                 Emit(quad, list, art, Color.White, blend);
         }
     }
@@ -49,9 +50,10 @@ public static class SkeletonDrawer
     public static void Collect(Skeleton skeleton, Matrix3x2 transform, Color tint, List<PosedQuad> into)
     {
         var color = tint * skeleton.Color;
-        foreach (var slot in skeleton.Data.Slots)
+        var slots = skeleton.Data.Slots;
+        for (int i = 0; i < slots.Count; i++)
         {
-            if (Pose(skeleton, slot, transform, color) is { } quad)
+            if (Pose(skeleton, slots[i], transform, color) is { } quad)
                 into.Add(quad);
         }
     }
