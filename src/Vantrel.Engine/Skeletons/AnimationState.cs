@@ -132,14 +132,14 @@ public sealed class AnimationState(SkeletonData data)
             float alpha = entry.MixAlpha;
             if (from == null || alpha >= 1f)
             {
-                entry.Clip.ApplyBones(entry.ClipTime, pose, Data.Bones);
+                entry.Clip.ApplyBones(entry.ClipTime, pose, Data.SetupPoses);
                 entry.Clip.ApplySlots(entry.ClipTime, skeleton, 1f);
                 continue;
             }
             pose.CopyTo(_from);
             pose.CopyTo(_to);
-            from.Clip.ApplyBones(from.ClipTime, _from, Data.Bones);
-            entry.Clip.ApplyBones(entry.ClipTime, _to, Data.Bones);
+            from.Clip.ApplyBones(from.ClipTime, _from, Data.SetupPoses);
+            entry.Clip.ApplyBones(entry.ClipTime, _to, Data.SetupPoses);
             for (int i = 0; i < pose.Length; i++)
                 pose[i] = BonePose.Lerp(_from[i], _to[i], alpha);
             from.Clip.ApplySlots(from.ClipTime, skeleton, 1f);

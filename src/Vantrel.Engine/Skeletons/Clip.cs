@@ -22,10 +22,10 @@ public sealed class Clip(
     public IReadOnlyList<SkeletonEvent> Events { get; } = events;
 
     /// <summary>Sets the keyed parts of the pose at a time; bones without keys keep what they have.</summary>
-    public void ApplyBones(float time, Span<BonePose> pose, IReadOnlyList<BoneData> setup)
+    public void ApplyBones(float time, Span<BonePose> pose, ReadOnlySpan<BonePose> setup)
     {
         foreach (var timeline in bones)
-            timeline.Apply(time, ref pose[timeline.Bone], setup[timeline.Bone]);
+            timeline.Apply(time, ref pose[timeline.Bone], in setup[timeline.Bone]);
     }
 
     /// <summary>Sets keyed attachments, and moves keyed colours the share <paramref name="alpha"/> of the way.</summary>

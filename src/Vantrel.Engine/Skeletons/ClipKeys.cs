@@ -32,7 +32,7 @@ public sealed record SkeletonEvent(string Name, float Time, int Int, float Float
 /// <summary>The keys of one bone in a clip; a kind with no keys leaves that part of the pose alone.</summary>
 public sealed record BoneTimeline(int Bone, Key[] Rotate, Key[] Translate, Key[] Scale)
 {
-    public void Apply(float time, ref BonePose pose, BoneData setup)
+    public void Apply(float time, ref BonePose pose, in BonePose setup)
     {
         if (Rotate.Length > 0)
             pose.Rotation = setup.Rotation + Key.Sample(Rotate, time).X;

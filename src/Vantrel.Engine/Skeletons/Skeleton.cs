@@ -60,11 +60,7 @@ public sealed class Skeleton
         SetSlotsToSetupPose();
     }
 
-    public void SetBonesToSetupPose()
-    {
-        for (int i = 0; i < _pose.Length; i++)
-            _pose[i] = BonePose.Setup(Data.Bones[i]);
-    }
+    public void SetBonesToSetupPose() => Data.SetupPoses.CopyTo(_pose, 0);
 
     /// <summary>Every slot back to its setup attachment and colour.</summary>
     public void SetSlotsToSetupPose()
@@ -79,6 +75,7 @@ public sealed class Skeleton
     /// <summary>Works out every bone's world matrix from the local poses, parents first.</summary>
     public void UpdateWorldTransform()
     {
+        var parents = Data.Parents;
         for (int i = 0; i < _pose.Length; i++)
         {
             ref var pose = ref _pose[i];
@@ -86,7 +83,7 @@ public sealed class Skeleton
                 Matrix3x2.CreateScale(pose.ScaleX, pose.ScaleY)
                 * Matrix3x2.CreateRotation(pose.Rotation * DegreesToRadians)
                 * Matrix3x2.CreateTranslation(pose.X, pose.Y);
-            int parent = Data.Bones[i].Parent;
+            int parent = parents[i];
             _world[i] = parent < 0 ? local : local * _world[parent];
         }
     }

@@ -66,6 +66,12 @@ public sealed class SkeletonData(
 
     public IReadOnlyList<BoneData> Bones { get; } = bones;
 
+    /// <summary>Each bone's setup pose, side by side, for posing every frame without visiting each bone's record.</summary>
+    internal BonePose[] SetupPoses { get; } = Array.ConvertAll(bones, BonePose.Setup);
+
+    /// <summary>Each bone's parent, or -1 for the root, in the bones' order.</summary>
+    internal int[] Parents { get; } = Array.ConvertAll(bones, bone => bone.Parent);
+
     public IReadOnlyList<SlotData> Slots { get; } = slots;
 
     public IReadOnlyDictionary<string, Skin> Skins { get; } = skins;
