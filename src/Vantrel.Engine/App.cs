@@ -50,6 +50,7 @@ public sealed class App : IDisposable
     // order: the update loops walk these instead of every pooled and hidden one.
     private readonly List<Component> _running = [];
     private int _runningChanges;
+    private bool _runningStopped;
     private readonly List<Component> _toStart = [];
     private readonly List<Component> _toWake = [];
     private readonly List<Node> _toDestroy = [];
@@ -241,6 +242,9 @@ public sealed class App : IDisposable
         _runningChanges++;
     }
 
+    /// <summary>A component on the run list stopped being live: the list is trimmed at the frame's end.</summary>
+    internal void StoppedRunning() => _runningStopped = true;
+
     /// <summary>The place in the run list of the first component made after the given creation index.</summary>
     private int FirstAfter(long creationIndex)
     {
@@ -357,6 +361,9 @@ public sealed class App : IDisposable
     /// <summary>Lets go of the components that are no longer live; they come back when they are.</summary>
     private void TrimRunning()
     {
+        if (!_runningStopped)
+            return;
+        _runningStopped = false;
         int kept = 0;
         for (int i = 0; i < _running.Count; i++)
         {

@@ -39,8 +39,10 @@ public sealed class Camera : Component, IDrawPass
         get
         {
             Camera? best = null;
-            foreach (var camera in RendererSet.Of(App.Current).Cameras)
+            var cameras = RendererSet.Of(App.Current).Cameras;
+            for (int i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (!camera.IsLive)
                     continue;
                 bool tagged = camera.Node.Tag == MainTag;

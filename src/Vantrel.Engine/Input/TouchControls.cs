@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vantrel.Engine.UI;
 
 namespace Vantrel.Engine.Input;
@@ -44,6 +45,9 @@ public sealed class TouchControls
     /// <summary>The app's controls; the canvas system that feeds them is made with them.</summary>
     public static TouchControls Of(App app)
     {
+        // Made after the canvases' system, so once it is there the system is too.
+        if (app.Statics.TryGet<TouchControls>(out var made) && made != null)
+            return made;
         UiSystem.Of(app);
         return app.Statics.Get<TouchControls>();
     }
@@ -86,11 +90,11 @@ public sealed class TouchControls
 
     internal void Unregister(VirtualButton button) => _onScreen.Remove(button);
 
-    internal void Sample(App app)
+    internal void Sample(App app, UiSystem ui)
     {
         var input = app.Input;
         // Typing in a field is not fighting.
-        bool keys = UiSystem.Of(app).Focused == null;
+        bool keys = ui.Focused == null;
         bool any = false;
         foreach (var (name, bound) in Bindings)
         {
@@ -108,8 +112,8 @@ public sealed class TouchControls
                 any |= touched || button.IsHeldByPointer;
             }
             held |= pressed;
-            var before = _buttons.GetValueOrDefault(name);
-            _buttons[name] = new ButtonState(pressed, held, before.Held && !held);
+            ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(_buttons, name, out _);
+            state = new ButtonState(pressed, held, state.Held && !held);
         }
         _keyX = keys ? Direction(input, Right, Left) : 0f;
         _keyY = keys ? Direction(input, Up, Down) : 0f;

@@ -174,6 +174,8 @@ public abstract class Component
 
     private void Disable()
     {
+        if (IsRunning)
+            App.StoppedRunning();
         StopAllRoutines();
         App.Guard(this, OnDisable);
     }

@@ -86,7 +86,7 @@ public sealed class UiSystem : IFrameSystem
         foreach (var wheel in app.Input.Wheels)
             HandleWheel(wheel);
         if (app.Statics.TryGet<Input.TouchControls>(out var controls) && controls != null)
-            controls.Sample(app);
+            controls.Sample(app, this);
     }
 
     /// <summary>How many layout groups are live; with none, a layout pass has nothing to look for.</summary>
