@@ -375,6 +375,8 @@ public sealed class Node
         get => _localPosition;
         set
         {
+            if (SameBits(value, _localPosition))
+                return;
             _localPosition = value;
             MarkDirty();
         }
@@ -385,7 +387,10 @@ public sealed class Node
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var normal = Quaternion.Normalize(value);
+            if (SameBits(normal, _localRotation))
+                return;
+            _localRotation = normal;
             MarkDirty();
         }
     }
@@ -395,6 +400,8 @@ public sealed class Node
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale))
+                return;
             _localScale = value;
             MarkDirty();
         }
@@ -482,6 +489,18 @@ public sealed class Node
         Matrix4x4.Invert(WorldMatrix, out var inverse);
         return Vector3.Transform(world, inverse);
     }
+
+    // Setting a part of the transform to what it already is, bit for bit, leaves the world matrices as they are:
+    // a fighter turned to face the same way each frame does not mark its whole subtree again.
+    private static bool SameBits(Vector4 a, Vector4 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    private static bool SameBits(Vector3 a, Vector3 b) => SameBits(new Vector4(a, 0f), new Vector4(b, 0f));
+
+    private static bool SameBits(Quaternion a, Quaternion b) => SameBits(a.AsVector4(), b.AsVector4());
 
     private void MarkDirty()
     {

@@ -106,6 +106,36 @@ public sealed class LayoutTests
         Assert.Equal([new(0, 60, 100, 50), new(110, 60, 100, 50), new(0, 0, 100, 50)], tiles.Select(WorldRect));
     }
 
+    [Fact]
+    public void A_group_hidden_and_shown_again_or_made_on_a_hidden_node_lays_out_once_live()
+    {
+        using var ui = new UiFixture();
+        var panel = RectTransform.Create("panel", ui.Canvas.Node);
+        var list = RectTransform.Create("list", panel.Node).Place(new(0, 1), new(200, 10), Vector2.Zero);
+        list.Node.AddComponent<LinearLayout>().FitContent = true;
+        var row = RectTransform.Create("row", list.Node).Place(new(0.5f), new(100, 40), Vector2.Zero);
+        ui.Step();
+        Assert.Equal(40f, list.Size.Y);
+        panel.Node.SetActive(false);
+        ui.Step();
+        RectTransform.Create("row2", list.Node).Place(new(0.5f), new(100, 40), Vector2.Zero);
+        panel.Node.SetActive(true);
+        ui.Step();
+        Assert.Equal(80f, list.Size.Y);
+        // With every other group gone, one made under a hidden node still lays out once the node shows.
+        list.Node.Destroy();
+        var later = RectTransform.Create("later", ui.Canvas.Node).Place(new(0, 1), new(200, 10), Vector2.Zero);
+        later.Node.SetActive(false);
+        later.Node.AddComponent<LinearLayout>().FitContent = true;
+        RectTransform.Create("row3", later.Node).Place(new(0.5f), new(100, 40), Vector2.Zero);
+        ui.Step();
+        Assert.Equal(10f, later.Size.Y);
+        later.Node.SetActive(true);
+        ui.Step();
+        Assert.Equal(40f, later.Size.Y);
+        Assert.NotNull(row);
+    }
+
     internal static UiRect WorldRect(RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
