@@ -429,13 +429,12 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         long started = FrameCosts.Start();
         try
         {
-            return new Texture(
-                $"{path}@{width}",
-                width,
-                art.HeightAt(width),
-                art.Paint(path, width),
-                () => Repaint(path, width)
-            );
+            var pixels = art.Paint(path, width);
+            return new Texture($"{path}@{width}", width, art.HeightAt(width), pixels, () => Repaint(path, width))
+            {
+                // A backdrop painted edge to edge hides everything behind it.
+                Opaque = pixels.AllOpaque(),
+            };
         }
         catch (InvalidOperationException error)
         {

@@ -89,6 +89,12 @@ public sealed class DrawList
     /// </summary>
     public int CoveredIndex { get; private set; }
 
+    /// <summary>
+    /// Whether the quad at <see cref="CoveredIndex"/> is an opaque one over the whole window: being the first thing
+    /// shown, it may be drawn without blending.
+    /// </summary>
+    public bool Covered { get; private set; }
+
     /// <summary>The clip applied to what is added next, or null for none.</summary>
     public PixelRect? Clip { get; set; }
 
@@ -99,6 +105,7 @@ public sealed class DrawList
         VertexCount = 0;
         IndexCount = 0;
         CoveredIndex = 0;
+        Covered = false;
         Clip = null;
         _batches.Clear();
         _leftOut.Clear();
@@ -137,7 +144,10 @@ public sealed class DrawList
         VertexCount += 4;
         int i = IndexCount;
         if (texture.Opaque && blend == BlendMode.Alpha && color.A >= 1f && CoversWindow(p0, p1, p2, p3))
+        {
             CoveredIndex = i;
+            Covered = true;
+        }
         _indices[i] = v;
         _indices[i + 1] = v + 1;
         _indices[i + 2] = v + 2;

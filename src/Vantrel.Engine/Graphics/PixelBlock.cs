@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Engine.Graphics;
@@ -24,6 +25,29 @@ public sealed unsafe class PixelBlock : IDisposable
 
     public Span<byte> Span =>
         _bytes == null ? throw new ObjectDisposedException(nameof(PixelBlock)) : new Span<byte>(_bytes, Length);
+
+    /// <summary>Whether every pixel's alpha, the fourth byte of each RGBA four, is full.</summary>
+    /// <remarks>Most art has a clear corner, so this usually stops at the first pixel.</remarks>
+    public bool AllOpaque()
+    {
+        var bytes = Span;
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        // Whole vectors first, then what is left one pixel at a time.
+        var mask = new Vector<uint>(alpha);
+        int i = 0;
+        for (; i + Vector<uint>.Count <= pixels.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(pixels[i..]) & mask) != mask)
+                return false;
+        }
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & alpha) != alpha)
+                return false;
+        }
+        return true;
+    }
 
     public void Dispose()
     {
