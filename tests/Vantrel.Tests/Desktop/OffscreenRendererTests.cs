@@ -152,7 +152,7 @@ public sealed class OffscreenRendererTests
         _list.AddRect(_white, BlendMode.Alpha, 0, 0, 10, 10, Color.FromHex("#00FF00"));
         var picture = renderer.Render(_list);
 
-        Assert.Equal(hides ? 6 : 0, _list.CoveredIndex);
+        Assert.Equal((hides ? 6 : 0, hides), (_list.CoveredIndex, _list.Covered));
         Assert.Equal(hides ? 1 : 2, renderer.CachedTextureCount);
         Assert.Equal((0, 255, 0), At(picture, 5, 5));
         var behind = At(picture, 20, 20);
