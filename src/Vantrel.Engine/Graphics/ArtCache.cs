@@ -430,10 +430,12 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         try
         {
             var pixels = art.Paint(path, width);
+            // A backdrop painted edge to edge hides what lies behind it, as does the solid ground along its foot.
+            var (top, bottom) = pixels.OpaqueRows(width);
             return new Texture($"{path}@{width}", width, art.HeightAt(width), pixels, () => Repaint(path, width))
             {
-                // A backdrop painted edge to edge hides everything behind it.
-                Opaque = pixels.AllOpaque(),
+                Opaque = top == art.HeightAt(width),
+                OpaqueRows = (top, bottom),
             };
         }
         catch (InvalidOperationException error)
