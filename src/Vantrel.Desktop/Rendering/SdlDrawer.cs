@@ -13,6 +13,7 @@ namespace Vantrel.Desktop.Rendering;
 public sealed unsafe class SdlDrawer : IDisposable
 {
     private const int BytesPerPixel = 4;
+    private const int QuadIndices = 6;
 
     /// <summary>How long a frame may spend uploading the textures it left out.</summary>
     public const double AheadBudgetMs = 1.5;
@@ -66,6 +67,24 @@ public sealed unsafe class SdlDrawer : IDisposable
                 if (batch.IndexCount == 0 || batch.Texture.IsReleased)
                     continue;
                 var texture = Upload(batch.Texture);
+                if (list.Covered && batch.FirstIndex == covered)
+                {
+                    // The opaque quad over the whole window is the first thing shown: nothing lies beneath to blend with.
+                    SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_NONE);
+                    SetClip(batch.Clip);
+                    SDL_RenderGeometry(
+                        _renderer,
+                        texture,
+                        (SDL_Vertex*)vertexBase,
+                        vertices.Length,
+                        indexBase + covered,
+                        QuadIndices
+                    );
+                    batch.FirstIndex += QuadIndices;
+                    batch.IndexCount -= QuadIndices;
+                    if (batch.IndexCount == 0)
+                        continue;
+                }
                 SDL_SetTextureBlendMode(
                     texture,
                     batch.Blend == BlendMode.Additive

@@ -429,13 +429,14 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         long started = FrameCosts.Start();
         try
         {
-            return new Texture(
-                $"{path}@{width}",
-                width,
-                art.HeightAt(width),
-                art.Paint(path, width),
-                () => Repaint(path, width)
-            );
+            var pixels = art.Paint(path, width);
+            // A backdrop painted edge to edge hides what lies behind it, as does the solid ground along its foot.
+            var (top, bottom) = pixels.OpaqueRows(width);
+            return new Texture($"{path}@{width}", width, art.HeightAt(width), pixels, () => Repaint(path, width))
+            {
+                Opaque = top == art.HeightAt(width),
+                OpaqueRows = (top, bottom),
+            };
         }
         catch (InvalidOperationException error)
         {

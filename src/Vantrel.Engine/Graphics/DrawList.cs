@@ -89,6 +89,12 @@ public sealed class DrawList
     /// </summary>
     public int CoveredIndex { get; private set; }
 
+    /// <summary>
+    /// Whether the quad at <see cref="CoveredIndex"/> is an opaque one over the whole window: being the first thing
+    /// shown, it may be drawn without blending.
+    /// </summary>
+    public bool Covered { get; private set; }
+
     /// <summary>The clip applied to what is added next, or null for none.</summary>
     public PixelRect? Clip { get; set; }
 
@@ -99,6 +105,7 @@ public sealed class DrawList
         VertexCount = 0;
         IndexCount = 0;
         CoveredIndex = 0;
+        Covered = false;
         Clip = null;
         _batches.Clear();
         _leftOut.Clear();
@@ -137,7 +144,12 @@ public sealed class DrawList
         VertexCount += 4;
         int i = IndexCount;
         if (texture.Opaque && blend == BlendMode.Alpha && color.A >= 1f && CoversWindow(p0, p1, p2, p3))
+        {
             CoveredIndex = i;
+            Covered = true;
+        }
+        if (blend == BlendMode.Alpha && color.A >= 1f && !wrap)
+            HideBeneath(texture, v, uv0, uv1, uv2, uv3);
         _indices[i] = v;
         _indices[i + 1] = v + 1;
         _indices[i + 2] = v + 2;
@@ -194,12 +206,100 @@ public sealed class DrawList
             && MathF.Max(p0.Y, p3.Y) >= PixelHeight;
     }
 
+    /// <summary>
+    /// Where the quad at vertex <paramref name="v"/> shows whole opaque rows of its art that reach across the window
+    /// and to its top or bottom edge (a solid ground along the foot of a backdrop), the upright quads beneath are cut
+    /// short there: those pixels would only be painted over. The band is taken one row inside the opaque rows, so that
+    /// filtering at its edge reads only opaque ones, and the picture stays the same.
+    /// </summary>
+    private void HideBeneath(Texture texture, int v, Vector2 uv0, Vector2 uv1, Vector2 uv2, Vector2 uv3)
+    {
+        var (top, bottom) = texture.OpaqueRows;
+        if (top <= 1 && bottom <= 1)
+            return;
+        var (a, b, d) = (_vertices[v], _vertices[v + 1], _vertices[v + 3]);
+        if (!Upright(v) || uv0.Y != uv1.Y || uv2.Y != uv3.Y || uv0.Y == uv3.Y || uv0.X == uv1.X)
+            return;
+        if (MathF.Min(a.X, b.X) > 0f || MathF.Max(a.X, b.X) < PixelWidth || !ClipShowsAll())
+            return;
+        float rows = texture.Height;
+        var side = new QuadSide(a.Y, uv0.Y, d.Y, uv3.Y);
+        if (top > 1)
+            HideBand(side, 0f, (top - 1) / rows);
+        if (bottom > 1)
+            HideBand(side, (rows - bottom + 1) / rows, 1f);
+    }
+
+    /// <summary>A quad's side as window rows against the art's rows (0 at its top edge, 1 at its bottom).</summary>
+    private readonly record struct QuadSide(float TopY, float TopV, float BottomY, float BottomV)
+    {
+        public float Row(float v) => TopY + (v - TopV) / (BottomV - TopV) * (BottomY - TopY);
+    }
+
+    private void HideBand(QuadSide side, float from, float to)
+    {
+        // The band's share of what the quad shows, as window rows.
+        from = MathF.Max(from, MathF.Min(side.TopV, side.BottomV));
+        to = MathF.Min(to, MathF.Max(side.TopV, side.BottomV));
+        if (from >= to)
+            return;
+        float y0 = side.Row(from),
+            y1 = side.Row(to);
+        float upper = MathF.Min(y0, y1),
+            lower = MathF.Max(y0, y1);
+        // A row stays in view unless its middle lies in the band.
+        if (lower >= PixelHeight && upper < PixelHeight)
+            ClipBeneath(new PixelRect(0, 0, PixelWidth, Math.Max(0, (int)MathF.Ceiling(upper - 0.5f))));
+        else if (upper <= 0f && lower > 0f)
+        {
+            int first = Math.Min(PixelHeight, (int)MathF.Floor(lower + 0.5f));
+            ClipBeneath(new PixelRect(0, first, PixelWidth, PixelHeight - first));
+        }
+    }
+
+    /// <summary>
+    /// Clips everything drawn so far (beneath the quad being added) to the window's rows that stay in view: what lies
+    /// under the band is filled no more. A clip rather than shorter quads keeps every pixel that stays in view as it was.
+    /// </summary>
+    private void ClipBeneath(PixelRect shown)
+    {
+        for (int k = _batches.Count - 1; k >= 0; k--)
+        {
+            var batch = _batches[k];
+            if (batch.FirstIndex + batch.IndexCount <= CoveredIndex)
+                break;
+            var clip = (batch.Clip ?? new PixelRect(0, 0, PixelWidth, PixelHeight)).Intersect(shown);
+            batch.Clip = clip;
+            // Wholly under the band: nothing of it is left to draw.
+            if (clip.Width == 0 || clip.Height == 0)
+                batch.IndexCount = 0;
+            _batches[k] = batch;
+        }
+    }
+
+    /// <summary>Whether the quad at vertex <paramref name="q"/> is an upright rectangle.</summary>
+    private bool Upright(int q)
+    {
+        var (a, b, c, d) = (_vertices[q], _vertices[q + 1], _vertices[q + 2], _vertices[q + 3]);
+        return a.Y == b.Y && c.Y == d.Y && a.X == d.X && b.X == c.X;
+    }
+
+    private bool ClipShowsAll() =>
+        Clip is not { } clip
+        || clip.X <= 0 && clip.Y <= 0 && clip.X + clip.Width >= PixelWidth && clip.Y + clip.Height >= PixelHeight;
+
     private void AddToBatch(Texture texture, BlendMode blend, bool wrap, int indexCount)
     {
         if (_batches.Count > 0)
         {
             var last = _batches[^1];
-            if (last.Texture == texture && last.Blend == blend && last.Wrap == wrap && last.Clip == Clip)
+            if (
+                last.Texture == texture
+                && last.Blend == blend
+                && last.Wrap == wrap
+                && last.Clip == Clip
+                && last.FirstIndex + last.IndexCount == IndexCount - indexCount
+            )
             {
                 last.IndexCount += indexCount;
                 _batches[^1] = last;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Vantrel.Engine.Graphics;
@@ -24,6 +25,45 @@ public sealed unsafe class PixelBlock : IDisposable
 
     public Span<byte> Span =>
         _bytes == null ? throw new ObjectDisposedException(nameof(PixelBlock)) : new Span<byte>(_bytes, Length);
+
+    /// <summary>
+    /// How many whole rows of a picture <paramref name="width"/> pixels wide are fully opaque (every alpha, the fourth
+    /// byte of each RGBA four, full), counted from its top edge and from its bottom edge; both are the height when all is.
+    /// </summary>
+    /// <remarks>Most art has a clear corner, so this usually stops at the first pixel of each edge.</remarks>
+    public (int Top, int Bottom) OpaqueRows(int width)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(Span);
+        int height = pixels.Length / width;
+        int top = 0;
+        while (top < height && RowOpaque(pixels.Slice(top * width, width)))
+            top++;
+        if (top == height)
+            return (height, height);
+        int bottom = 0;
+        while (RowOpaque(pixels.Slice((height - 1 - bottom) * width, width)))
+            bottom++;
+        return (top, bottom);
+    }
+
+    private static bool RowOpaque(ReadOnlySpan<uint> row)
+    {
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        // Whole vectors first, then what is left one pixel at a time.
+        var mask = new Vector<uint>(alpha);
+        int i = 0;
+        for (; i + Vector<uint>.Count <= row.Length; i += Vector<uint>.Count)
+        {
+            if ((new Vector<uint>(row[i..]) & mask) != mask)
+                return false;
+        }
+        for (; i < row.Length; i++)
+        {
+            if ((row[i] & alpha) != alpha)
+                return false;
+        }
+        return true;
+    }
 
     public void Dispose()
     {

@@ -43,6 +43,18 @@ public sealed class Texture
     /// <summary>Every pixel is fully opaque, so a quad of it drawn at full alpha hides whatever lies beneath.</summary>
     public bool Opaque { get; init; }
 
+    /// <summary>
+    /// How many whole rows are fully opaque from the top edge and from the bottom edge, where the art is known to be;
+    /// zero where it is not.
+    /// </summary>
+    public (int Top, int Bottom) OpaqueRows
+    {
+        get => Opaque ? (Height, Height) : _opaqueRows;
+        init => _opaqueRows = value;
+    }
+
+    private readonly (int Top, int Bottom) _opaqueRows;
+
     public int Width { get; }
 
     public int Height { get; }

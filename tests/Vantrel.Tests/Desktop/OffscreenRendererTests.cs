@@ -152,7 +152,7 @@ public sealed class OffscreenRendererTests
         _list.AddRect(_white, BlendMode.Alpha, 0, 0, 10, 10, Color.FromHex("#00FF00"));
         var picture = renderer.Render(_list);
 
-        Assert.Equal(hides ? 6 : 0, _list.CoveredIndex);
+        Assert.Equal((hides ? 6 : 0, hides), (_list.CoveredIndex, _list.Covered));
         Assert.Equal(hides ? 1 : 2, renderer.CachedTextureCount);
         Assert.Equal((0, 255, 0), At(picture, 5, 5));
         var behind = At(picture, 20, 20);
@@ -179,6 +179,70 @@ public sealed class OffscreenRendererTests
         _list.AddRect(_white, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
         _list.AddRect(texture, blend, 0, 0, Size, Size, Color.White);
         Assert.True(_list.CoveredIndex == 0, cover);
+    }
+
+    // A backdrop's solid ground along its foot (or a solid band along its top) hides the rows of whatever lies
+    // beneath where only the band shows; the band starts one art row inside the solid rows, so the picture is the same
+    // as with the beneath drawn whole. Anything that may let the beneath through there hides nothing.
+    [Theory]
+    [InlineData("ground to the window's foot", false, false, 0f, 0f, 1f, BlendMode.Alpha, 0, 20)]
+    [InlineData("ground reaching past the window", false, false, -8f, 10f, 1f, BlendMode.Alpha, 0, 21)]
+    [InlineData("art turned upside down", true, true, 0f, 0f, 1f, BlendMode.Alpha, 0, 20)]
+    [InlineData("a solid band along the top", true, false, 0f, 0f, 1f, BlendMode.Alpha, 20, 20)]
+    [InlineData("ground short of the foot", false, false, 0f, -1f, 1f, BlendMode.Alpha, null, 0)]
+    [InlineData("see-through", false, false, 0f, 0f, 0.5f, BlendMode.Alpha, null, 0)]
+    [InlineData("added light", false, false, 0f, 0f, 1f, BlendMode.Additive, null, 0)]
+    public void Rows_beneath_a_solid_band_are_clipped_away_and_the_picture_is_the_same(
+        string band,
+        bool solidOnTop,
+        bool flipped,
+        float top,
+        float lower,
+        float alpha,
+        BlendMode blend,
+        int? keptFrom,
+        int keptRows
+    )
+    {
+        // Four rows of art: one clear and three solid, the solid ones at the foot or on top.
+        var rows = new byte[4 * 4 * 4];
+        for (int i = 0; i < rows.Length; i += 4)
+        {
+            bool solid = solidOnTop ? i < 48 : i >= 16;
+            (rows[i], rows[i + 1], rows[i + 2], rows[i + 3]) = (0, 0, 255, (byte)(solid ? 255 : 0));
+        }
+        var known = new Texture("band", 4, 4, rows) { OpaqueRows = solidOnTop ? (3, 0) : (0, 3) };
+        var unknown = new Texture("band?", 4, 4, rows);
+        var red = new Texture("beneath", 1, 1, [255, 0, 0, 255]);
+        byte[] Draw(Texture art)
+        {
+            _list.Begin(Size, Size);
+            _list.AddRect(red, BlendMode.Alpha, 0, 0, Size, Size, Color.White);
+            float y0 = top,
+                y1 = Size + lower;
+            var (uvTop, uvBottom) = flipped ? (1f, 0f) : (0f, 1f);
+            _list.AddQuad(
+                art,
+                blend,
+                new(0, y0),
+                new(Size, y0),
+                new(Size, y1),
+                new(0, y1),
+                new(0, uvTop),
+                new(1, uvTop),
+                new(1, uvBottom),
+                new(0, uvBottom),
+                Color.White.WithAlpha(alpha)
+            );
+            return Render();
+        }
+
+        var whole = Draw(unknown);
+        Assert.Null(_list.Batches[0].Clip);
+        var clipped = Draw(known);
+        PixelRect? expected = keptFrom is { } from ? new PixelRect(0, from, Size, keptRows) : null;
+        Assert.True(_list.Batches[0].Clip == expected, $"{band}: {_list.Batches[0].Clip}");
+        Assert.Equal(whole, clipped);
     }
 
     // The rows of a list scrolled away: drawn into no pixel, they are left out of the frame, yet their textures are

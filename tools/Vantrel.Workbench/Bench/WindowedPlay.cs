@@ -14,6 +14,8 @@ namespace Vantrel.Workbench.Bench;
 public sealed class WindowedPlay : IDisposable
 {
     private readonly DrawList _list = new();
+
+    public DrawList List => _list;
     private long _stepStart;
     private long _allocStart;
     private long _paceNext;
@@ -97,7 +99,7 @@ public sealed class WindowedPlay : IDisposable
 
     /// <summary>
     /// How many windows' worth of pixels the list covers where it shows, overlaps counted: what the software rasteriser has to fill.
-    /// Corners are held to the window, which is near enough for the quads the game draws.
+    /// Corners are held to the window and each batch's clip, which is near enough for the quads the game draws.
     /// </summary>
     public static float Fill(DrawList list)
     {
@@ -106,16 +108,27 @@ public sealed class WindowedPlay : IDisposable
         float w = list.PixelWidth,
             h = list.PixelHeight;
         double area = 0;
-        for (int i = list.CoveredIndex; i + 2 < ix.Length; i += 3)
+        foreach (var batch in list.Batches)
         {
-            var (a, b, c) = (v[ix[i]], v[ix[i + 1]], v[ix[i + 2]]);
-            float ax = Math.Clamp(a.X, 0, w),
-                ay = Math.Clamp(a.Y, 0, h);
-            float bx = Math.Clamp(b.X, 0, w),
-                by = Math.Clamp(b.Y, 0, h);
-            float cx = Math.Clamp(c.X, 0, w),
-                cy = Math.Clamp(c.Y, 0, h);
-            area += Math.Abs((bx - ax) * (cy - ay) - (cx - ax) * (by - ay)) / 2;
+            var shown = new PixelRect(0, 0, list.PixelWidth, list.PixelHeight);
+            if (batch.Clip is { } clip)
+                shown = shown.Intersect(clip);
+            float x0 = shown.X,
+                y0 = shown.Y,
+                x1 = shown.X + shown.Width,
+                y1 = shown.Y + shown.Height;
+            int end = batch.FirstIndex + batch.IndexCount;
+            for (int i = Math.Max(batch.FirstIndex, list.CoveredIndex); i + 2 < end; i += 3)
+            {
+                var (a, b, c) = (v[ix[i]], v[ix[i + 1]], v[ix[i + 2]]);
+                float ax = Math.Clamp(a.X, x0, x1),
+                    ay = Math.Clamp(a.Y, y0, y1);
+                float bx = Math.Clamp(b.X, x0, x1),
+                    by = Math.Clamp(b.Y, y0, y1);
+                float cx = Math.Clamp(c.X, x0, x1),
+                    cy = Math.Clamp(c.Y, y0, y1);
+                area += Math.Abs((bx - ax) * (cy - ay) - (cx - ax) * (by - ay)) / 2;
+            }
         }
         return w * h <= 0 ? 0 : (float)(area / (w * h));
     }

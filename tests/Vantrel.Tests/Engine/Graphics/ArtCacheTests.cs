@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrel.Engine.Graphics;
 
 namespace Vantrel.Tests.Engine.Graphics;
@@ -35,6 +36,35 @@ public sealed class ArtCacheTests
         boot.DropPixels();
         Assert.False(boot.HoldsPixels);
         Assert.Equal(painted, boot.Pixels);
+    }
+
+    // Art painted edge to edge (a sky) hides what lies behind it; art with any clear pixel, even the very last one
+    // past the whole vectors the check reads, does not, though its wholly solid rows at either edge are known.
+    [Theory]
+    [InlineData("<rect width='30' height='10' fill='#336699'/>", true, 15, 15)]
+    [InlineData("<rect width='30' height='10' fill='#336699' fill-opacity='0.9'/>", false, 0, 0)]
+    [InlineData("<rect width='30' height='9.5' fill='#336699'/>", false, 14, 0)]
+    [InlineData("<rect y='5' width='30' height='5' fill='#336699'/>", false, 0, 7)]
+    [InlineData("<circle cx='15' cy='5' r='5' fill='#336699'/>", false, 0, 0)]
+    public void Art_is_opaque_only_when_every_pixel_is(string drawing, bool opaque, int solidTop, int solidBottom)
+    {
+        string folder = Directory.CreateTempSubdirectory("vantrel-opaque-").FullName;
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(folder, "art.svg"),
+                $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 30 10' width='30' height='10'>{drawing}</svg>"
+            );
+            using var cache = new ArtCache(path => Path.Combine(folder, path));
+            var texture = cache.Get("art.svg", 45f)!;
+            // The picture's pixels do not fill whole vectors, so the last ones are read one by one.
+            Assert.NotEqual(0, texture.Width * texture.Height % Vector<uint>.Count);
+            Assert.Equal((opaque, (solidTop, solidBottom)), (texture.Opaque, texture.OpaqueRows));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
