@@ -14,8 +14,6 @@ namespace Vantrel.Workbench.Bench;
 public sealed class WindowedPlay : IDisposable
 {
     private readonly DrawList _list = new();
-
-    public DrawList List => _list;
     private long _stepStart;
     private long _allocStart;
     private long _paceNext;
