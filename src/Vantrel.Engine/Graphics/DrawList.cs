@@ -306,6 +306,8 @@ public sealed class DrawList
                 return;
             }
         }
+        if (blend == BlendMode.Additive && JoinAddedLight(texture, wrap, indexCount))
+            return;
         _batches.Add(
             new DrawBatch
             {
@@ -317,6 +319,44 @@ public sealed class DrawList
                 IndexCount = indexCount,
             }
         );
+    }
+
+    /// <summary>How far back among the batches of added light a quad looks for one with its texture.</summary>
+    private const int AddedLightReach = 64;
+
+    /// <summary>
+    /// Added light is the same in whatever order it is added, so an additive quad joins an earlier batch of added
+    /// light with its texture if only added light lies between: a glowing fighter's copies of each part are drawn in
+    /// one batch rather than one each. The quad's indices move to the end of that batch and the batches after it
+    /// shift along.
+    /// </summary>
+    private bool JoinAddedLight(Texture texture, bool wrap, int indexCount)
+    {
+        int stop = Math.Max(0, _batches.Count - AddedLightReach);
+        for (int k = _batches.Count - 1; k >= stop; k--)
+        {
+            var batch = _batches[k];
+            if (batch.Blend != BlendMode.Additive || batch.FirstIndex < CoveredIndex)
+                return false;
+            if (batch.Texture != texture || batch.Wrap != wrap || batch.Clip != Clip)
+                continue;
+            int end = batch.FirstIndex + batch.IndexCount;
+            int added = IndexCount - indexCount;
+            Span<int> quad = stackalloc int[indexCount];
+            _indices.AsSpan(added, indexCount).CopyTo(quad);
+            _indices.AsSpan(end, added - end).CopyTo(_indices.AsSpan(end + indexCount));
+            quad.CopyTo(_indices.AsSpan(end));
+            batch.IndexCount += indexCount;
+            _batches[k] = batch;
+            for (int after = k + 1; after < _batches.Count; after++)
+            {
+                var moved = _batches[after];
+                moved.FirstIndex += indexCount;
+                _batches[after] = moved;
+            }
+            return true;
+        }
+        return false;
     }
 
     private void Reserve(int vertices, int indices)

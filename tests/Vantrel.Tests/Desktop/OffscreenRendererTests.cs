@@ -34,6 +34,34 @@ public sealed class OffscreenRendererTests
         Assert.Equal((0x10, 0x14, 0x2B), At(picture, 5, 5));
     }
 
+    // Added light is the same in any order, so each texture's additive quads are drawn in one batch while only added
+    // light lies between; a quad blended over them keeps its place, and what follows it starts afresh.
+    [Fact]
+    public void Added_light_with_one_texture_is_drawn_in_one_batch_and_adds_up_the_same()
+    {
+        var red = new Texture("red", 1, 1, [255, 0, 0, 255]);
+        var green = new Texture("green", 1, 1, [0, 255, 0, 255]);
+        var dim = new Color(1f, 1f, 1f, 0.25f);
+        _list.AddRect(red, BlendMode.Additive, 0, 0, 20, 20, dim);
+        _list.AddRect(green, BlendMode.Additive, 0, 0, 20, 20, dim);
+        _list.AddRect(red, BlendMode.Additive, 0, 0, 20, 20, dim);
+        _list.AddRect(green, BlendMode.Additive, 10, 0, 10, 20, dim);
+        _list.AddRect(_white, BlendMode.Alpha, 30, 0, 10, 10, Color.White);
+        _list.AddRect(red, BlendMode.Additive, 0, 20, 20, 20, dim);
+        var picture = Render();
+
+        Assert.Equal(
+            [("red", 12), ("green", 12), ("white", 6), ("red", 6)],
+            _list.Batches.Select(b => (b.Texture.Name, b.IndexCount))
+        );
+        // Each batch's indices still name its own quads, in the order they came.
+        Assert.Equal([0, 1, 2, 0, 2, 3, 8, 9, 10, 8, 10, 11], _list.Indices[..12].ToArray());
+        Assert.InRange(At(picture, 5, 5).R, 126, 129); // two quarters of red
+        Assert.InRange(At(picture, 5, 5).G, 62, 66);
+        Assert.InRange(At(picture, 15, 5).G, 126, 129);
+        Assert.InRange(At(picture, 5, 30).R, 62, 66);
+    }
+
     [Fact]
     public void Alpha_blends_and_additive_brightens()
     {
