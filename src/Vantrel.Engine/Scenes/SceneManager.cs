@@ -25,6 +25,14 @@ public sealed class SceneManager
 
     public bool IsLoading => _pending != null;
 
+    /// <summary>
+    /// Whether a load ends with a full collection that compacts the managed heap and hands its free memory back:
+    /// the last scene's garbage and what its preparation made in passing otherwise stay committed, tens of megabytes
+    /// beyond what lives, into the scene after. It costs some tens of milliseconds in the frame that switches, behind the
+    /// curtain.
+    /// </summary>
+    public bool CollectAfterLoad { get; set; }
+
     /// <summary>Raised once a loaded scene is built and awake.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -111,6 +119,8 @@ public sealed class SceneManager
         });
         load.Complete(scene);
         SceneLoaded?.Invoke(scene);
+        if (CollectAfterLoad)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Every node of the active and the kept scene.</summary>
