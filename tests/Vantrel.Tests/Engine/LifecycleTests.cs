@@ -164,7 +164,7 @@ public sealed class LifecycleTests
         using var app = NewApp();
         using var scope = app.Enter();
         app.Scenes.Define(new SceneDefinition(1, "Next", _ => { }));
-        app.Scenes.CollectAfterLoad = true;
+        app.Scenes.ReturnMemoryOnLoad = true;
         var left = OldGarbage();
         Assert.True(left.IsAlive);
         var load = app.Scenes.LoadAsync("Next");
