@@ -4,6 +4,7 @@ using Vantrel.Desktop.Platform;
 using Vantrel.Desktop.Rendering;
 using Vantrel.Engine;
 using Vantrel.Engine.Graphics;
+using Vantrel.Engine.Platform;
 using Vantrel.Engine.Timing;
 using static SDL.SDL3;
 

@@ -69,6 +69,7 @@ internal sealed class SvgArt : IDisposable
             using var source = bitmap.PeekPixels();
             if (!source.ReadPixels(info.WithAlphaType(SKAlphaType.Unpremul), pixels.Address, info.RowBytes, 0, 0))
                 throw new InvalidOperationException($"Reading back {name} failed.");
+            ForgetFilterResults();
             return pixels;
         }
         catch
@@ -77,6 +78,13 @@ internal sealed class SvgArt : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Lets go of what Skia keeps of a paint for the next one: the results of the drawing's blurs and other filters,
+    /// held while the drawing lives (tens of megabytes of layers, shared by every thread). A drawing is
+    /// painted once at a size and uploaded, so they are never asked for again.
+    /// </summary>
+    private static void ForgetFilterResults() => SKGraphics.PurgeResourceCache();
 
     public void Dispose() => _picture.Dispose();
 }

@@ -1,3 +1,5 @@
+using Vantrel.Engine.Platform;
+
 namespace Vantrel.Engine.Scenes;
 
 /// <summary>
@@ -24,6 +26,15 @@ public sealed class SceneManager
     public Scene Kept { get; }
 
     public bool IsLoading => _pending != null;
+
+    /// <summary>
+    /// Whether loads hand memory back: a load ends with a full collection that compacts the managed heap and returns
+    /// its free memory, as the last scene's garbage and what its preparation made in passing otherwise stay committed,
+    /// tens of megabytes beyond what lives, into the scene after; and the C library's heap gives back its free pages
+    /// when a load begins and when it ends, before the next scene's art is painted beside them. The collection costs
+    /// some tens of milliseconds in the frame that switches, behind the curtain.
+    /// </summary>
+    public bool ReturnMemoryOnLoad { get; set; }
 
     /// <summary>Raised once a loaded scene is built and awake.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -65,6 +76,8 @@ public sealed class SceneManager
         // A newer request replaces one that has not finished.
         _pending = new SceneLoad(definition);
         LoadStarted?.Invoke();
+        if (ReturnMemoryOnLoad)
+            NativeHeap.Trim();
         return _pending;
     }
 
@@ -111,6 +124,11 @@ public sealed class SceneManager
         });
         load.Complete(scene);
         SceneLoaded?.Invoke(scene);
+        if (ReturnMemoryOnLoad)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
     }
 
     /// <summary>Every node of the active and the kept scene.</summary>

@@ -158,6 +158,34 @@ public sealed class LifecycleTests
         Assert.Contains(app.Log.Recent, e => e.Level == LogLevel.Error && e.Message.StartsWith("arena/fighter"));
     }
 
+    [Fact]
+    public void A_load_that_hands_memory_back_collects_the_garbage_of_the_scene_before()
+    {
+        using var app = NewApp();
+        using var scope = app.Enter();
+        app.Scenes.Define(new SceneDefinition(1, "Next", _ => { }));
+        app.Scenes.ReturnMemoryOnLoad = true;
+        var left = OldGarbage();
+        Assert.True(left.IsAlive);
+        var load = app.Scenes.LoadAsync("Next");
+        for (int i = 0; i < 10 && !load.IsDone; i++)
+            app.Step();
+        Assert.True(load.IsDone);
+        Assert.False(left.IsAlive);
+    }
+
+    /// <summary>Bytes that outlived two collections and are dropped: only a full collection frees them now.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference OldGarbage()
+    {
+        var bytes = new byte[4096];
+        var weak = new WeakReference(bytes);
+        GC.Collect();
+        GC.Collect();
+        GC.KeepAlive(bytes);
+        return weak;
+    }
+
     /// <summary>Writes its name to a shared log each update, and runs an action the first time it updates.</summary>
     private sealed class Logger : Component
     {

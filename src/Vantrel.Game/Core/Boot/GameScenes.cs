@@ -29,6 +29,7 @@ public static class GameScenes
     public static void Configure(App app)
     {
         ArtCache.For(app).SceneArtFolder = SceneArtFolder;
+        app.Scenes.ReturnMemoryOnLoad = true;
         AudioManagerTemplate.Register(app.Resources);
         ArenaTemplates.Register(app.Resources);
         EffectTemplates.Register(app.Resources);
