@@ -23,6 +23,12 @@ public sealed class SpriteRenderer : Renderer, IColored
     /// <summary>Mirrors the art about its pivot, across the horizontal.</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// The share of its drawn size that SVG art is rasterised at: below 1 the art is drawn magnified, which soft art
+    /// (a sky, haze) bears unseen at a fraction of the memory and fill.
+    /// </summary>
+    public float ArtScale { get; set; } = 1f;
+
     /// <summary>This renderer's own material; set it to share one between renderers.</summary>
     public Material Material { get; set; } = new();
 
@@ -52,7 +58,7 @@ public sealed class SpriteRenderer : Renderer, IColored
             // One repeat of a tiled texture covers only a part of the quad.
             float width = Vector2.Distance(p0, p1) / Math.Max(1e-3f, MathF.Abs(material.TextureScale.X));
             float height = Vector2.Distance(p0, p3) / Math.Max(1e-3f, MathF.Abs(material.TextureScale.Y));
-            texture = view.Art.GetStretched(sprite.Svg, width, height, MaxStretch);
+            texture = view.Art.GetStretched(sprite.Svg, width * ArtScale, height * ArtScale, MaxStretch);
         }
         if (texture == null)
             return;

@@ -27,4 +27,11 @@ public sealed class ArenaLayer
 
     /// <summary>0 stays with the world, 1 travels with the camera.</summary>
     public float[] factor = [0, 0];
+
+    /// <summary>
+    /// Soft art (a sky, distant haze) is rasterised no finer than the camera's widest framing shows it and is drawn
+    /// magnified when the camera closes in: it looks the same at half the memory. Only a layer that follows the
+    /// camera can be soft.
+    /// </summary>
+    public bool soft;
 }

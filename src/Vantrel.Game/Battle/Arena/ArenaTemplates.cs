@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
+using Vantrel.Game.Battle.CameraRig;
 
 namespace Vantrel.Game.Battle.Arena;
 
@@ -63,7 +64,12 @@ public static class ArenaTemplates
             renderer.SortingOrder = i;
             var factor = new Vector2(layer.factor[0], layer.factor[1]);
             if (factor != Vector2.Zero)
-                node.AddComponent<ParallaxLayer>().factor = factor;
+            {
+                var parallax = node.AddComponent<ParallaxLayer>();
+                parallax.factor = factor;
+                if (layer.soft)
+                    parallax.detailSize = CameraFxHandle.FarSize;
+            }
         }
         return root;
     }

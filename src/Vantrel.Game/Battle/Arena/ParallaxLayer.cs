@@ -15,13 +15,28 @@ public sealed class ParallaxLayer : Component
     /// <summary>Where the layer sits when the camera is at the world's origin.</summary>
     public Vector3 restPosition;
 
-    protected override void Awake() => restPosition = Node.LocalPosition;
+    /// <summary>
+    /// For soft art, the camera's orthographic size up to which the art is rasterised as finely as it shows; nearer
+    /// views draw that same texture magnified rather than paint it again larger. 0 keeps the art as sharp as it shows.
+    /// </summary>
+    public float detailSize;
+
+    private SpriteRenderer? _renderer;
+
+    protected override void Awake()
+    {
+        restPosition = Node.LocalPosition;
+        _renderer = Node.GetComponent<SpriteRenderer>();
+    }
 
     protected override void LateUpdate()
     {
         var camera = Camera.Main;
-        if (camera != null)
-            Follow(camera.Node.Position);
+        if (camera == null)
+            return;
+        Follow(camera.Node.Position);
+        if (detailSize > 0f && _renderer != null)
+            _renderer.ArtScale = Math.Min(1f, camera.OrthographicSize / detailSize);
     }
 
     public void Follow(Vector3 cameraPosition) =>
