@@ -27,6 +27,9 @@ public sealed class ParallaxLayer : Component
     {
         restPosition = Node.LocalPosition;
         _renderer = Node.GetComponent<SpriteRenderer>();
+        // The layer may be drawn before its first late update: painted larger then, it would stay larger.
+        if (Camera.Main is { } camera)
+            KeepDetail(camera);
     }
 
     protected override void LateUpdate()
@@ -35,6 +38,11 @@ public sealed class ParallaxLayer : Component
         if (camera == null)
             return;
         Follow(camera.Node.Position);
+        KeepDetail(camera);
+    }
+
+    private void KeepDetail(Camera camera)
+    {
         if (detailSize > 0f && _renderer != null)
             _renderer.ArtScale = Math.Min(1f, camera.OrthographicSize / detailSize);
     }
