@@ -63,7 +63,13 @@ public sealed class Image : Graphic
     protected internal override void Draw(UiDrawContext context)
     {
         var rect = RectTransform.Rect;
-        _drawn = Sprite?.Resolve(ArtCache.For(App), context.Screen.CanvasScale, rect.Size, Kind == ImageKind.Sliced);
+        var fit = Kind switch
+        {
+            ImageKind.Sliced => SpriteFit.Sliced,
+            ImageKind.Simple when PreserveAspect => SpriteFit.KeepShape,
+            _ => SpriteFit.Stretch,
+        };
+        _drawn = Sprite?.Resolve(ArtCache.For(App), context.Screen.CanvasScale, rect.Size, fit);
         if (Sprite != null && _drawn == null)
             return;
         var texture = TextureFor(context);

@@ -3,6 +3,19 @@ using Vantrel.Engine.Graphics;
 
 namespace Vantrel.Engine.UI;
 
+/// <summary>How a sprite fills the rectangle it is drawn in, which decides the size an SVG is rasterised at.</summary>
+public enum SpriteFit
+{
+    /// <summary>Stretched to the rectangle.</summary>
+    Stretch,
+
+    /// <summary>As large as fits inside the rectangle in its own shape.</summary>
+    KeepShape,
+
+    /// <summary>Nine parts whose borders keep the sprite's own size.</summary>
+    Sliced,
+}
+
 /// <summary>
 /// A picture for the canvas: a region of a texture, the borders that a sliced image keeps unstretched
 /// (left, bottom, right, top, in texture pixels), and how many texture pixels make one canvas unit.
@@ -67,18 +80,24 @@ public sealed record UiSprite
 
     /// <summary>
     /// The sprite to draw at this pixel scale: itself for a texture sprite. An SVG is rasterised at its own size
-    /// when sliced (so its borders are sharp) and at <paramref name="drawnUnits"/> otherwise; null when it cannot
-    /// be read (the cache logs that once).
+    /// when sliced (so its borders are sharp), at the part of <paramref name="drawnUnits"/> it fills when it keeps its
+    /// shape, and otherwise at <paramref name="drawnUnits"/>, as a sprite stretched much further one way than the
+    /// other is magnified along the stretch (a fade across the screen needs no screen-sized texture). Null when it
+    /// cannot be read (the cache logs that once).
     /// </summary>
-    public UiSprite? Resolve(ArtCache art, float pixelsPerCanvasUnit, Vector2 drawnUnits, bool sliced)
+    public UiSprite? Resolve(ArtCache art, float pixelsPerCanvasUnit, Vector2 drawnUnits, SpriteFit fit)
     {
         if (SvgPath == null)
             return this;
         if (art.SizeOf(SvgPath) is not { } svgSize)
             return null;
-        var natural = svgSize * UnitsPerSvgUnit;
-        var wanted = sliced ? natural : Vector2.Max(drawnUnits, Vector2.One);
-        var texture = art.Get(SvgPath, wanted.X * pixelsPerCanvasUnit, wanted.Y * pixelsPerCanvasUnit);
+        var wanted = Vector2.Max(drawnUnits, Vector2.One) * pixelsPerCanvasUnit;
+        var texture = fit switch
+        {
+            SpriteFit.Sliced => art.Get(SvgPath, svgSize.X * UnitsPerSvgUnit * pixelsPerCanvasUnit),
+            SpriteFit.KeepShape => art.Get(SvgPath, MathF.Min(wanted.X, wanted.Y * svgSize.X / svgSize.Y)),
+            _ => art.GetStretched(SvgPath, wanted.X, wanted.Y, SpriteRenderer.MaxStretch),
+        };
         if (texture == null)
             return null;
         var last = _last;

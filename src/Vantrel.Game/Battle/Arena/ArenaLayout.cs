@@ -29,9 +29,9 @@ public sealed class ArenaLayer
     public float[] factor = [0, 0];
 
     /// <summary>
-    /// Soft art (a sky, distant haze) is rasterised no finer than the camera's widest framing shows it and is drawn
-    /// magnified when the camera closes in: it looks the same at half the memory. Only a layer that follows the
-    /// camera can be soft.
+    /// Soft art (a sky, distant haze) is rasterised coarser than the camera's widest framing shows it and is drawn
+    /// magnified, the more so as the camera closes in: its blurs and gradients look the same from a quarter of the
+    /// memory. Only a layer that follows the camera can be soft.
     /// </summary>
     public bool soft;
 }

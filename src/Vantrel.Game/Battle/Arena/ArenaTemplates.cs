@@ -18,6 +18,12 @@ public static class ArenaTemplates
     /// <summary>The backdrop draws before fighters, effects and anything else in the world.</summary>
     public const int SortingLayer = -100;
 
+    /// <summary>
+    /// How much a soft layer is magnified at the camera's widest framing: one texture size step, which no blur or
+    /// gradient shows.
+    /// </summary>
+    public static readonly float SoftMagnification = MathF.Sqrt(2f);
+
     public static string PathOf(string name) => string.Format(PathFormat, name);
 
     public static string LayoutFile(string name) => $"{LayoutFolder}/{name}.json";
@@ -68,7 +74,7 @@ public static class ArenaTemplates
                 var parallax = node.AddComponent<ParallaxLayer>();
                 parallax.factor = factor;
                 if (layer.soft)
-                    parallax.detailSize = CameraFxHandle.FarSize;
+                    parallax.detailSize = CameraFxHandle.FarSize * SoftMagnification;
             }
         }
         return root;

@@ -30,7 +30,7 @@ public sealed class SvgSpriteTests
             var screen = new ScreenInfo();
             screen.Resize(width, height, 1f);
             var sprite = UiSprite.FromSvg("plate.svg", new Vector4(10, 20, 10, 20), unitsPerSvgUnit: 0.5f);
-            var drawn = sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 20), sliced: true)!;
+            var drawn = sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 20), SpriteFit.Sliced)!;
             // 50 canvas units wide at the screen's scale, to the cache's next size step.
             Assert.InRange(drawn.Texture.Width, 50 * screen.CanvasScale, 50 * screen.CanvasScale * 1.42f);
             var border = drawn.Border / drawn.PixelsPerUnit;
@@ -39,11 +39,36 @@ public sealed class SvgSpriteTests
                 new[] { border.X, border.Y, border.Z, border.W },
                 (a, b) => MathF.Abs(a - b) < 1e-3f
             );
-            Assert.Same(drawn, sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 20), sliced: true));
-            var simple = sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 120), sliced: false)!;
+            Assert.Same(drawn, sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 20), SpriteFit.Sliced));
+            var simple = sprite.Resolve(art, screen.CanvasScale, new Vector2(300, 120), SpriteFit.Stretch)!;
             Assert.True(simple.Texture.Width >= 300 * screen.CanvasScale);
-            Assert.Null(UiSprite.FromSvg("missing.svg").Resolve(art, 1f, Vector2.One, sliced: false));
+            Assert.Null(UiSprite.FromSvg("missing.svg").Resolve(art, 1f, Vector2.One, SpriteFit.Stretch));
             Assert.Throws<InvalidOperationException>(() => sprite.Texture);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The plate is 100 × 40. A picture that keeps its shape is painted at the part of the rectangle it fills, and one
+    // stretched far along one side at most twice as finely along it as across; sizes round up to the cache's steps.
+    [Theory]
+    [InlineData(SpriteFit.Stretch, 300f, 120f, 362)]
+    [InlineData(SpriteFit.Stretch, 1000f, 20f, 128)]
+    [InlineData(SpriteFit.KeepShape, 300f, 300f, 362)]
+    [InlineData(SpriteFit.KeepShape, 300f, 60f, 181)]
+    [InlineData(SpriteFit.Sliced, 1000f, 20f, 128)]
+    public void An_svg_is_rasterised_no_larger_than_it_shows(SpriteFit fit, float width, float height, int texture)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "vantrel-svg-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var art = new ArtCache(name => Path.Combine(folder, name));
+            WriteSvg(folder);
+            var drawn = UiSprite.FromSvg("plate.svg").Resolve(art, 1f, new Vector2(width, height), fit)!;
+            Assert.Equal(texture, drawn.Texture.Width);
         }
         finally
         {
