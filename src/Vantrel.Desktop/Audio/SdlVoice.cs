@@ -95,7 +95,7 @@ internal sealed unsafe class SdlVoice : IAudioVoice
         }
     }
 
-    private int FrameBytes => _channels * sizeof(float);
+    private int FrameBytes => _channels * sizeof(short);
 
     /// <summary>Frames given to the stream and not yet taken by the device.</summary>
     private long Waiting => _stream == null ? 0 : SDL_GetAudioStreamQueued(_stream) / FrameBytes;
@@ -126,19 +126,23 @@ internal sealed unsafe class SdlVoice : IAudioVoice
             SDL_ClearAudioStream(_stream);
     }
 
-    /// <summary>Keeps a loop queued ahead of what is heard.</summary>
+    /// <summary>
+    /// Keeps a loop queued ahead of what is heard, handed over a lead's worth at a time: a music loop given whole
+    /// would sit in the stream as a second copy of the track.
+    /// </summary>
     internal void TopUp()
     {
         if (!_active || !Loop || _clip == null || _stream == null)
             return;
         long lead = (long)(LoopLead * AudioClip.SampleRate * _ratio);
+        int most = (int)Math.Max(1, lead);
         while (SDL_GetAudioStreamQueued(_stream) / FrameBytes < lead)
-            Feed(_clip, _clip.Frames - _cursor);
+            Feed(_clip, Math.Min(_clip.Frames - _cursor, most));
     }
 
     private void Feed(AudioClip clip, int frames)
     {
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Samples)
         {
             var from = (IntPtr)(samples + (long)_cursor * _channels);
             SDL_PutAudioStreamData(_stream, from, frames * FrameBytes);
@@ -151,7 +155,7 @@ internal sealed unsafe class SdlVoice : IAudioVoice
     {
         var wanted = new SDL_AudioSpec
         {
-            format = SDL_AUDIO_F32,
+            format = SDL_AUDIO_S16,
             channels = channels,
             freq = AudioClip.SampleRate,
         };

@@ -1,19 +1,20 @@
 namespace Vantrel.Engine.Audio;
 
 /// <summary>
-/// A sound as float samples at <see cref="SampleRate"/>, interleaved when stereo. Its length is known at once;
-/// its samples may still be rendering on a worker.
+/// A sound as 16-bit samples at <see cref="SampleRate"/>, interleaved when stereo: as fine as the ear hears, at half
+/// the memory of the floats it is rendered in (a music loop is megabytes). Its length is known at once; its samples
+/// may still be rendering on a worker.
 /// </summary>
 public sealed class AudioClip
 {
     public const int SampleRate = 48000;
 
-    private readonly Task<float[]> _samples;
+    private readonly Task<short[]> _samples;
 
     public AudioClip(string name, int channels, float[] samples)
-        : this(name, channels, samples.Length / Math.Max(channels, 1), Task.FromResult(samples)) { }
+        : this(name, channels, samples.Length / Math.Max(channels, 1), Task.FromResult(ToPcm(samples))) { }
 
-    public AudioClip(string name, int channels, int frames, Task<float[]> samples)
+    public AudioClip(string name, int channels, int frames, Task<short[]> samples)
     {
         if (channels is not (1 or 2))
             throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
@@ -43,8 +44,17 @@ public sealed class AudioClip
     public Task WhenReady => _samples;
 
     /// <summary>The samples; only once <see cref="IsReady"/>.</summary>
-    public float[] Samples =>
+    public short[] Samples =>
         IsReady ? _samples.Result : throw new InvalidOperationException($"The clip {Name} is not ready.");
+
+    /// <summary>Float samples, full scale at ±1, to the nearest 16-bit step; beyond full scale they are clipped.</summary>
+    public static short[] ToPcm(ReadOnlySpan<float> samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        return pcm;
+    }
 
     public override string ToString() => Name;
 }

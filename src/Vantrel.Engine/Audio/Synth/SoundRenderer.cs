@@ -12,7 +12,7 @@ public static class SoundRenderer
 
     // Samples by the recipe's text, for every app in the process: the same recipe always gives the same samples, so
     // a restart renders nothing twice and many apps side by side do not queue the same music over and over.
-    private static readonly ConcurrentDictionary<string, Lazy<Task<float[]>>> Rendered = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Task<short[]>>> Rendered = new(StringComparer.Ordinal);
 
     /// <summary>A clip whose samples render on a worker, once per recipe text; its length is known at once.</summary>
     public static AudioClip RenderAsync(string name, SoundRecipe recipe, string recipeText) =>
@@ -20,7 +20,12 @@ public static class SoundRenderer
             name,
             Channels(recipe),
             FrameCount(recipe),
-            Rendered.GetOrAdd(recipeText, _ => new Lazy<Task<float[]>>(() => Task.Run(() => Render(recipe)))).Value
+            Rendered
+                .GetOrAdd(
+                    recipeText,
+                    _ => new Lazy<Task<short[]>>(() => Task.Run(() => AudioClip.ToPcm(Render(recipe))))
+                )
+                .Value
         );
 
     public static int Channels(SoundRecipe recipe) => recipe.stereo || recipe.music != null ? 2 : 1;

@@ -101,7 +101,7 @@ public sealed class AudioSourceTests
     {
         using var app = LifecycleTests.NewApp();
         using var scope = app.Enter();
-        var rendering = new TaskCompletionSource<float[]>();
+        var rendering = new TaskCompletionSource<short[]>();
         var clip = new AudioClip("late", 1, AudioClip.SampleRate, rendering.Task);
         var loop = Source(app, clip, loop: true);
         var once = Source(app, clip);
@@ -109,7 +109,7 @@ public sealed class AudioSourceTests
         once.Play();
         app.Step();
         Assert.Equal((true, false), (loop.IsPlaying, once.IsPlaying));
-        rendering.SetResult(new float[AudioClip.SampleRate]);
+        rendering.SetResult(new short[AudioClip.SampleRate]);
         Steps(app, 2);
         Assert.True(loop.IsPlaying);
         Assert.Equal(1 / 30.0, loop.PlaybackTime, 1e-6);

@@ -34,6 +34,21 @@ public sealed class RecipeRenderTests
             Assert.InRange(Channel(samples, channels, c).Average(), -2e-3, 2e-3);
     }
 
+    // Kept as 16-bit steps: full scale is ±1, a step is rounded to the nearest, and what lies beyond is clipped.
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32767)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1.5f, 32767)]
+    [InlineData(-3f, -32767)]
+    public void A_clip_keeps_its_samples_to_the_nearest_16_bit_step(float sample, short kept)
+    {
+        var clip = new AudioClip("step", 1, [sample, sample]);
+        Assert.Equal([kept, kept], clip.Samples);
+    }
+
     [Fact]
     public void A_one_shot_starts_and_ends_at_silence()
     {
