@@ -73,6 +73,37 @@ public sealed class ConfigDataManagerTests
         Assert.Contains("DataTable/ConfigGameMode", Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message);
     }
 
+    [Fact]
+    public void A_table_that_cannot_be_read_stops_loading_as_a_broken_one_does()
+    {
+        using var content = TempFolder.WithContent();
+        // Held open for this test alone, so that the game's read meets an I/O error.
+        using var held = new FileStream(
+            content.File("DataTable/ConfigAI.json"),
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.None
+        );
+        var log = new MemoryLogSink();
+        using var app = TestApps.New(contentRoot: content.Path, log: log);
+        using var scope = app.Enter();
+        var raised = new List<ContentException>();
+        ConfigDataManager.LoadFailed += raised.Add;
+        bool called = false;
+
+        ConfigDataManager.I.Init(() => called = true);
+        for (int i = 0; i < 3; i++)
+            app.Step();
+
+        Assert.False(called);
+        Assert.NotNull(ConfigDataManager.configFighter);
+        Assert.Null(ConfigDataManager.configAI);
+        var error = Assert.Single(raised);
+        Assert.Equal("DataTable/ConfigAI.json", error.File);
+        Assert.Contains("cannot be read", error.Message);
+        Assert.Contains("DataTable/ConfigAI", Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message);
+    }
+
     [Theory]
     [InlineData("ConfigFighter", "\"unlock_price\": 60", "\"unlock_price\": \"sixty\"", "records[4].unlock_price")]
     [InlineData("ConfigFighter", "\"price_type\": \"ADS\"", "\"price_type\": \"FREE\"", "records[20].price_type")]
