@@ -33,6 +33,26 @@ public sealed class FighterEffectItem
     public Vector3 offset;
 }
 
+/// <summary>An effect at an offset; declared with the move records, held by none of them.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class CommonParticleEffect
+{
+    public string? prefab;
+
+    [JsonConverter(typeof(Vector3Json))]
+    public Vector3 offset;
+}
+
+/// <summary>What a guarded hit would sound and look like; declared with the move records, held by none of them.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class GuardStateData
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<SoundIndex>))]
+    public SoundIndex hitSound;
+
+    public string? hitPrefab;
+}
+
 /// <summary>One combo step.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class AtkStateData

@@ -116,6 +116,21 @@ public sealed class AIControlTests
     }
 
     [Fact]
+    public void The_parameter_record_starts_at_the_usual_reaches_and_delay_with_every_rate_off()
+    {
+        var param = new AIParam();
+        Assert.Equal(
+            (70f, 100f, 100f, 0.1f),
+            (param.meleeRange, param.defendMoveRange, param.strongAtkRange, param.actionDelay)
+        );
+        Assert.All(
+            typeof(AIParam).GetFields().Where(field => field.FieldType == typeof(int)),
+            rate => Assert.Equal(0, rate.GetValue(param))
+        );
+        Assert.Equal(0, new AISetting().k);
+    }
+
+    [Fact]
     public void Melee_choice_splits_the_draw_by_the_combo_and_strong_shares()
     {
         using var ai = new Thinker();
