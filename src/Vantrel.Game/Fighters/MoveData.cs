@@ -134,8 +134,7 @@ public sealed class NormalMoveData
 }
 
 /// <summary>The fields every ultimate move shares.</summary>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public class UltimateMoveS1Data
+public abstract class UltimateMoveBaseData
 {
     public Projectile projectile = new();
     public float endTime;
@@ -151,15 +150,21 @@ public class UltimateMoveS1Data
     public bool isShowAura;
 }
 
+/// <summary>The aimed shot: the shared fields alone.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS1Data : UltimateMoveBaseData;
+
 /// <summary>The plain ultimate move.</summary>
-public sealed class UltimateMoveData : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveData : UltimateMoveBaseData
 {
     public ParticleEffect[] prepareFx = [];
     public ParticleEffect[] auraFx = [];
 }
 
 /// <summary>The volley.</summary>
-public sealed class UltimateMoveS2Data : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS2Data : UltimateMoveBaseData
 {
     public int numProjectile;
     public bool randomPos = true;
@@ -167,7 +172,8 @@ public sealed class UltimateMoveS2Data : UltimateMoveS1Data
 }
 
 /// <summary>The burst.</summary>
-public sealed class UltimateMoveS3Data : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS3Data : UltimateMoveBaseData
 {
     public int numProjectile;
     public ParticleEffect chargeAuraPrefab = new();
