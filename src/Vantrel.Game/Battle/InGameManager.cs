@@ -133,14 +133,12 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     private BaseCharacter CreateFighter(string template, int index, Hub hub, Node? spawn)
     {
-        var rows = ConfigDataManager.configFighter!.records;
-        var row = rows[index >= 0 && index < rows.Count ? index : 0];
+        var row = ConfigDataManager.configFighter!.Row(index);
         var levels = row.GetLevelData().Select(LoadLevel).ToArray();
         var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
+        // The fighter's own build takes its HUD panel and shows its level there.
         hub.SetAvatar(row.name);
-        fighter.hub = hub;
         fighter.InitFighter(levels, row);
-        hub.SetPowerLevel(fighter.currentPowerLevel);
         if (spawn != null)
             fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
         return fighter;

@@ -214,12 +214,11 @@ public abstract class BaseCharacter : Component
         mFighterConfig = config;
     }
 
-    /// <summary>The side's share of the build: training flag, HUD panel, then body and states.</summary>
+    /// <summary>The side's share of the build: training flag, HUD panel, then body and states (which show the level).</summary>
     protected void BuildFighter(string namePrefix)
     {
         trainingMode = GameManager.I.gameMode == GameMode.TRANING;
         hub = Feedback.HudOf(isPlayer);
-        hub?.SetPowerLevel(currentPowerLevel);
         MakeFighter(namePrefix);
         MakeFSM();
     }
@@ -300,8 +299,11 @@ public abstract class BaseCharacter : Component
         LoadStateData();
     }
 
+    /// <summary>A fighter starts a battle half full of Ki.</summary>
+    public const float StartKiShare = 0.5f;
+
     /// <summary>The Ki a fighter starts a battle with.</summary>
-    protected abstract float StartingKi();
+    protected virtual float StartingKi() => maxKI * StartKiShare;
 
     /// <summary>A level's maximum HP after this side's boosters and difficulty, each factor truncated.</summary>
     protected abstract int EffectiveMaxHP(int levelMaxHP);

@@ -16,8 +16,6 @@ public sealed class NpcControl : BaseCharacter
     /// <summary>The opening match's opponent has a quarter of its HP.</summary>
     public const float TutorialMatchHpFactor = 0.25f;
 
-    public const float StartKiShare = 0.5f;
-
     /// <summary>The decisions beside this controller on the fighter; none means it stands where its states leave it.</summary>
     public IFighterAI? aiControl;
 
@@ -57,8 +55,6 @@ public sealed class NpcControl : BaseCharacter
             UltimateVariant.S3 => new NPCUltimateMoveS3State(this),
             _ => new NPCUltimateMoveState(this),
         };
-
-    protected override float StartingKi() => maxKI * StartKiShare;
 
     protected override int EffectiveMaxHP(int levelMaxHP)
     {

@@ -17,9 +17,6 @@ public sealed class PlayerControl : BaseCharacter
     /// <summary>On EASY the player's fighter has a fifth more HP.</summary>
     public const float EasyHpFactor = 1.2f;
 
-    /// <summary>Without the Ki booster a fighter starts half full.</summary>
-    public const float StartKiShare = 0.5f;
-
     /// <summary>This frame's reading of the controls; the player's states read only this.</summary>
     public InputManager inputCtr = null!;
 
@@ -65,7 +62,8 @@ public sealed class PlayerControl : BaseCharacter
             _ => new PlayerUltimateMoveState(this),
         };
 
-    protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : maxKI * StartKiShare;
+    /// <summary>The Ki booster fills the player's Ki from the start.</summary>
+    protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : base.StartingKi();
 
     protected override int EffectiveMaxHP(int levelMaxHP)
     {

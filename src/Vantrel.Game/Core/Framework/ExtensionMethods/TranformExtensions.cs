@@ -5,11 +5,10 @@ namespace KorrinFramework.ExtensionMethods;
 /// <summary>Searches of the object hierarchy as extensions of a node.</summary>
 public static class TranformExtensions
 {
-    public static Node? FindDeepChild(this Node aParent, string aName) =>
-        NodeSearch.FindFirst(aParent, node => node.Name == aName);
+    public static Node? FindDeepChild(this Node aParent, string aName) => aParent.FindDeep(aName);
 
     public static Node? FindDeepChildWithStartName(this Node aParent, string aName) =>
-        NodeSearch.FindFirst(aParent, NodeSearch.StartsWith(aName));
+        aParent.FindDeep(NodeSearch.StartsWith(aName));
 
     public static Node[] FindDeepChildsWithStartName(this Node aParent, string aName) =>
         NodeSearch.FindAll(aParent, NodeSearch.StartsWith(aName));

@@ -47,11 +47,25 @@ public sealed class ConfigDataManagerTests
         Assert.Equal([1, 2, 3, 4, 5], ConfigDataManager.configDailyMission!.records.Select(task => task.id));
     }
 
-    [Fact]
-    public void A_missing_table_stops_loading_there_names_itself_and_never_calls_back()
+    [Theory]
+    [InlineData(2, "missing")]
+    [InlineData(3, "missing")]
+    [InlineData(2, "held open")]
+    public void A_table_missing_or_unreadable_stops_loading_there_names_itself_and_never_calls_back(
+        int failing,
+        string how
+    )
     {
+        string[] order = ["ConfigBattleMap", "ConfigFighter", "ConfigAI", "ConfigGameMode", "ConfigDailyMission"];
         using var content = TempFolder.WithContent();
-        File.Delete(content.File("DataTable/ConfigGameMode.json"));
+        string file = $"DataTable/{order[failing]}.json";
+        if (how == "missing")
+            File.Delete(content.File(file));
+        // Held open by this test alone, so that the game's read meets an I/O error.
+        using var held =
+            how == "held open"
+                ? new FileStream(content.File(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None)
+                : null;
         var log = new MemoryLogSink();
         using var app = TestApps.New(contentRoot: content.Path, log: log);
         using var scope = app.Enter();
@@ -64,44 +78,23 @@ public sealed class ConfigDataManagerTests
             app.Step();
 
         Assert.False(called);
-        Assert.NotNull(ConfigDataManager.configBattleMap);
-        Assert.NotNull(ConfigDataManager.configFighter);
-        Assert.NotNull(ConfigDataManager.configAI);
-        Assert.Null(ConfigDataManager.configGameMode);
-        Assert.Null(ConfigDataManager.configDailyMission);
-        Assert.Same(ConfigDataManager.LoadError, Assert.Single(raised));
-        Assert.Contains("DataTable/ConfigGameMode", Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message);
-    }
-
-    [Fact]
-    public void A_table_that_cannot_be_read_stops_loading_as_a_broken_one_does()
-    {
-        using var content = TempFolder.WithContent();
-        // Held open for this test alone, so that the game's read meets an I/O error.
-        using var held = new FileStream(
-            content.File("DataTable/ConfigAI.json"),
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.None
-        );
-        var log = new MemoryLogSink();
-        using var app = TestApps.New(contentRoot: content.Path, log: log);
-        using var scope = app.Enter();
-        var raised = new List<ContentException>();
-        ConfigDataManager.LoadFailed += raised.Add;
-        bool called = false;
-
-        ConfigDataManager.I.Init(() => called = true);
-        for (int i = 0; i < 3; i++)
-            app.Step();
-
-        Assert.False(called);
-        Assert.NotNull(ConfigDataManager.configFighter);
-        Assert.Null(ConfigDataManager.configAI);
+        object?[] tables =
+        [
+            ConfigDataManager.configBattleMap,
+            ConfigDataManager.configFighter,
+            ConfigDataManager.configAI,
+            ConfigDataManager.configGameMode,
+            ConfigDataManager.configDailyMission,
+        ];
+        Assert.Equal(Enumerable.Range(0, 5).Select(t => t < failing), tables.Select(table => table != null));
         var error = Assert.Single(raised);
-        Assert.Equal("DataTable/ConfigAI.json", error.File);
-        Assert.Contains("cannot be read", error.Message);
-        Assert.Contains("DataTable/ConfigAI", Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message);
+        Assert.Same(ConfigDataManager.LoadError, error);
+        Assert.Equal(file, error.File);
+        Assert.Contains(how == "missing" ? "missing" : "cannot be read", error.Message);
+        Assert.Contains(
+            $"DataTable/{order[failing]}",
+            Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message
+        );
     }
 
     [Theory]
