@@ -215,7 +215,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
                 Log.Error($"{fileName} holds no save blocks.");
             return null;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception error)
         {
             if (logErrors)
                 Log.Error($"{fileName} is not a save file: {error.Message}");
