@@ -174,11 +174,16 @@ public abstract class BaseCharacter : Component
 
     // ----- the state machine -----
 
-    /// <summary>Leaves the current state for another (or restarts it); a dead fighter stays where it is.</summary>
+    /// <summary>
+    /// Leaves the current state for another (or restarts it); a dead fighter stays where it is, and the winner of
+    /// the battle, whatever would stand it idle again (the end of a hit's stun), goes back to its victory pose.
+    /// </summary>
     public void ChangeState(BasicState nextState)
     {
         if (_isDead)
             return;
+        if (_wonBattle && nextState == idleState && winState != null)
+            nextState = winState;
         currentState.ExitState();
         currentState = nextState;
         nextState.EnterState();
@@ -190,6 +195,9 @@ public abstract class BaseCharacter : Component
 
     /// <summary>Reads the controls, before any state runs; goes on while the battle is paused.</summary>
     protected virtual void SampleInput() { }
+
+    /// <summary>The battle is over for this fighter: it won it, or lies beaten until a revive.</summary>
+    public bool IsDone => _isDead || _wonBattle;
 
     /// <summary>After the current state's frame.</summary>
     protected virtual void AfterStateFrame() { }
