@@ -33,9 +33,14 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>
     /// <summary>How fast the zoom eases toward its target, per second of game time.</summary>
     public const float ZoomRate = 7f;
 
-    /// <summary>The view keeps the framed fighter this far inside its side and its top or bottom edge.</summary>
-    public const float SideInset = 5f,
-        VerticalInset = 20f;
+    /// <summary>
+    /// Air the view keeps around the player's body box, so that its art and its fists stay in the picture; at an
+    /// end of the arena it is the room the arena's margins leave.
+    /// </summary>
+    public const float BodyAir = 20f;
+
+    /// <summary>How far from the view's edges the player's root stays: half its body and the air.</summary>
+    public static readonly Vector2 PlayerRoom = FighterTemplates.BodySize / 2f + new Vector2(BodyAir);
 
     public const float SideMargin = 20f,
         BottomMargin = 60f,
@@ -134,11 +139,13 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>
         float hh = mainCamera.OrthographicSize;
         float hw = hh * Aspect;
         var rig = _trans.Position;
+        // Between the two, unless that cuts the player: then the player stays whole at the view's edge and the
+        // rest of the view goes to the other fighter, as much of it as this framing holds.
         var c = (a + b) / 2f;
-        if (MathF.Abs(b.X - rig.X) > hw)
-            c.X = a.X > b.X ? a.X - hw + SideInset : a.X + hw - SideInset;
-        if (MathF.Abs(b.Y - rig.Y) > hh)
-            c.Y = a.Y > b.Y ? a.Y - hh + VerticalInset : a.Y + hh - VerticalInset;
+        float roomX = MathF.Max(0f, hw - PlayerRoom.X),
+            roomY = MathF.Max(0f, hh - PlayerRoom.Y);
+        c.X = Math.Clamp(c.X, a.X - roomX, a.X + roomX);
+        c.Y = Math.Clamp(c.Y, a.Y - roomY, a.Y + roomY);
         if (mapInfo != null)
         {
             if (c.X - hw < mapInfo.left - SideMargin)
