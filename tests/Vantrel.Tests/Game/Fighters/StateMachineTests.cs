@@ -2,6 +2,7 @@ using Vantrel.Engine.Input;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
 using Vantrel.Playtest;
+using Vantrel.Tests.Game.Fighters.States;
 using static Vantrel.Tests.Game.Fighters.Duel;
 
 namespace Vantrel.Tests.Game.Fighters;
@@ -127,36 +128,20 @@ public sealed class StateMachineTests
     {
         using var fight = FightStage.Open(gap: 300f);
         var p = fight.Player;
-        var reports = new[]
-        {
-            SuperSkillReloadParam.SkillFinished(),
-            SuperSkillReloadParam.ClashBegun(),
-            SuperSkillReloadParam.ClashLost(),
-        };
         fight.Step();
         var idle = Assert.IsType<PlayerIdleState>(p.currentState);
-        using (fight.App.Enter())
-        {
-            foreach (var report in reports)
-                p.currentState.ReloadState(report);
-        }
+        FightStateTests.LateSkillReports(fight, p);
         Assert.Same(idle, p.currentState);
 
         fight.Game.Press(Key.J);
         var step = Assert.IsType<PlayerAtkComboState>(p.currentState);
         fight.Step(2);
         float time = step.runStateTime;
-        using (fight.App.Enter())
-        {
-            foreach (var report in reports)
-                p.currentState.ReloadState(report);
-        }
+        FightStateTests.LateSkillReports(fight, p);
         Assert.Same(step, p.currentState);
         Assert.Equal((false, false, time), (step._isHitOP, step._isHitBlock, step.runStateTime));
-        Assert.Equal(
-            (true, true, true),
-            (reports[2].isEndSkill, reports[2].isHitSuperSkill, reports[2].isLosehitFight)
-        );
+        var lost = SuperSkillReloadParam.ClashLost();
+        Assert.Equal((true, true, true), (lost.isEndSkill, lost.isHitSuperSkill, lost.isLosehitFight));
     }
 
     /// <summary>Changes to another state during its own frame's work.</summary>

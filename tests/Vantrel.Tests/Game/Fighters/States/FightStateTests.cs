@@ -69,19 +69,13 @@ public sealed class FightStateTests
     {
         using var fight = FightStage.Open(gap: 60f);
         var (p, n) = (fight.Player, fight.Npc);
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.J);
-        var super = Assert.IsType<PlayerSuperMoveState>(p.currentState);
+        var super = FromCharge<PlayerSuperMoveState>(fight, Key.J);
         fight.Game.Release(Key.Space);
         fight.Game.StepUntil(() => super._isHitOP, 1f, "contact");
         Assert.Equal(Clip.SUPER_ATK, p.animator!.mCurrentAnimationIndex);
         fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
 
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.L);
-        var counter = Assert.IsType<PlayerCounterState>(p.currentState);
+        var counter = FromCharge<PlayerCounterState>(fight, Key.L);
         Assert.True(p.canCounterAtk);
         var (playerHp, npcHp) = (p.HP, n.HP);
         using (fight.App.Enter())
@@ -97,8 +91,18 @@ public sealed class FightStateTests
         Assert.False(p.canCounterAtk);
     }
 
+    /// <summary>Charge held, then a press: the strong dash (J) or the counter stance (L).</summary>
+    private static T FromCharge<T>(FightStage fight, Key key)
+        where T : BasicState
+    {
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Press(key);
+        return Assert.IsType<T>(fight.Player.currentState);
+    }
+
     /// <summary>Every report a skill of the fighter's still in flight may send back to whatever state it is in.</summary>
-    private static void LateSkillReports(FightStage fight, BaseCharacter caster)
+    internal static void LateSkillReports(FightStage fight, BaseCharacter caster)
     {
         using var scope = fight.App.Enter();
         caster.currentState.ReloadState(SuperSkillReloadParam.SkillFinished());
@@ -111,10 +115,7 @@ public sealed class FightStateTests
     {
         using var fight = FightStage.Open(gap: 300f);
         var (p, n) = (fight.Player, fight.Npc);
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.L);
-        var counter = Assert.IsType<PlayerCounterState>(p.currentState);
+        var counter = FromCharge<PlayerCounterState>(fight, Key.L);
         fight.Step(2);
         int npcHp = n.HP;
         LateSkillReports(fight, p);
@@ -122,9 +123,7 @@ public sealed class FightStateTests
         fight.Game.StepUntil(() => p.currentState is not PlayerCounterState, 2f);
         Assert.Equal(npcHp, n.HP);
 
-        fight.Step();
-        fight.Game.Press(Key.J);
-        var super = Assert.IsType<PlayerSuperMoveState>(p.currentState);
+        var super = FromCharge<PlayerSuperMoveState>(fight, Key.J);
         fight.Step(2);
         float pushed = super.runStateTime;
         LateSkillReports(fight, p);
@@ -171,9 +170,7 @@ public sealed class FightStateTests
     {
         using var fight = FightStage.Open(player: fighter, gap: 60f);
         var (p, n) = (fight.Player, fight.Npc);
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.L);
+        FromCharge<PlayerCounterState>(fight, Key.L);
         fight.Game.Release(Key.Space);
         using (fight.App.Enter())
         {
