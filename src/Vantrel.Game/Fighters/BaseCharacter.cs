@@ -195,7 +195,7 @@ public abstract class BaseCharacter : Component
     protected virtual void SampleInput() { }
 
     /// <summary>The battle is over for this fighter: it won it, or lies beaten until a revive.</summary>
-    public bool IsDone => _isDead || _wonBattle;
+    protected bool IsDone => _isDead || _wonBattle;
 
     /// <summary>After the current state's frame.</summary>
     protected virtual void AfterStateFrame() { }
