@@ -69,6 +69,9 @@ public sealed class NpcControl : BaseCharacter
     // The HUD's Ki bar and the super aura are measured against the new maximum at once.
     protected override void OnMaxKiRaised() => KI = KI;
 
+    // A change the decisions did not make themselves takes the place of the one they had pending.
+    protected override void OnStateChanged() => aiControl?.StateChanged(currentState);
+
     // Each alert is seen by exactly one frame of decisions.
     protected override void AfterStateFrame() => aiControl?.ResetAlertData();
 

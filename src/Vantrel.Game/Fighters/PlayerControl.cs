@@ -24,7 +24,14 @@ public sealed class PlayerControl : BaseCharacter
 
     protected override void Awake() => inputCtr = new InputManager(TouchControls.Of(App));
 
-    protected override void SampleInput() => inputCtr.UpdateInput();
+    // Once the battle is over for the fighter it answers no key, until a revive starts the fight again.
+    protected override void SampleInput()
+    {
+        if (IsDone)
+            inputCtr.Release();
+        else
+            inputCtr.UpdateInput();
+    }
 
     // The computer's decisions hear of every change the player makes, with the state current at that moment.
     protected override void OnStateChanged() => _oppenent?.AlertAI(currentState.ID);
