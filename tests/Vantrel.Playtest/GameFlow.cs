@@ -89,6 +89,28 @@ public static class GameFlow
         return play;
     }
 
+    /// <summary>
+    /// From the main menu by taps into a fight of the mode whose button is named: the mode's difficulty, in versus
+    /// the player's fighter chosen as offered, the fight button, the boosters' next, and on until the fight is on.
+    /// </summary>
+    public static Playthrough IntoFight(this Playthrough play, string modeButton)
+    {
+        play.Tap(modeButton);
+        play.Step(20);
+        play.Tap("ContinueButton");
+        play.Step(3);
+        if (modeButton == "VersusButton")
+        {
+            play.Tap("ChooseButton");
+            play.Step(3);
+        }
+        play.Tap("FightButton");
+        play.Step(10);
+        play.Tap("NextButton");
+        play.Step(3);
+        return play.UntilFighting();
+    }
+
     /// <summary>Plays on until the fight-start sequence has released both fighters.</summary>
     public static Playthrough UntilFighting(this Playthrough play, float seconds = 20f)
     {
