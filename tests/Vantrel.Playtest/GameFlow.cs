@@ -2,6 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
@@ -157,6 +158,25 @@ public static class GameFlow
         fighter.HP = 0;
         if (!fighter.isDead && !InGameManager.I.IsDecided)
             InGameManager.I.BattleEnd(playerWins);
+    }
+
+    /// <summary>
+    /// Spends every revive the battle has: three times the player's fighter falls and is brought back by the
+    /// continue screen's diamond button (the diamonds for it are given just before), then it falls a last time.
+    /// </summary>
+    public static Playthrough FallWithNoReviveLeft(this Playthrough play)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            play.Do(() => DataManager.I.AddDiamond(5));
+            play.Do(() => KnockOut(Battle!.playerP1, playerWins: false));
+            play.UntilMenu("ContinueMenu", 10f);
+            play.Step(20);
+            play.Tap("RebornDiamondButton");
+            play.UntilFighting();
+        }
+        play.Do(() => KnockOut(Battle!.playerP1, playerWins: false));
+        return play;
     }
 
     /// <summary>
