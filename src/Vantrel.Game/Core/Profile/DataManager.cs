@@ -148,9 +148,14 @@ public sealed class DataManager : SingletonMono<DataManager>
 
     // ----- fighters -----
 
-    /// <summary>Pays in the soft currency or diamonds (other kinds pay nothing) and appends the fighter.</summary>
-    public void UnlockNewCharacter(CurrencyType type, int price, string name)
+    /// <summary>
+    /// Pays in the soft currency or diamonds (other kinds pay nothing) and appends the fighter; a fighter already
+    /// listed is neither paid for nor listed again, whatever road leads here. Tells whether it was new.
+    /// </summary>
+    public bool UnlockNewCharacter(CurrencyType type, int price, string name)
     {
+        if (saveData.unlockCharacter.Contains(name))
+            return false;
         TrackingManager.I.TrackEvent(AnalyticsEvents.UNLOCK_FIGHTER, AnalyticsEvents.Name, name);
         if (type == CurrencyType.QUELT)
             saveData.quelt -= price;
@@ -158,6 +163,12 @@ public sealed class DataManager : SingletonMono<DataManager>
             saveData.diamond -= price;
         saveData.UnlockNewCharacter(name);
         SaveGameData();
+        // Every balance on screen follows the profile at once, the price of a fighter included.
+        if (price != 0 && type == CurrencyType.QUELT)
+            EventQueltChanged?.Invoke();
+        else if (price != 0 && type == CurrencyType.DIAMOND)
+            EventDiamondChanged?.Invoke();
+        return true;
     }
 
     /// <summary>A fighter of the table that the profile owns; a name the table lacks is not unlocked.</summary>
