@@ -55,7 +55,12 @@ public sealed class DailyTaskPanel : BaseUIComp
         return Redraw();
     }
 
-    public void Open() => Node.SetActive(true);
+    /// <summary>Shows the panel as the tasks stand now.</summary>
+    public void Open()
+    {
+        CheckDailyTask();
+        Node.SetActive(true);
+    }
 
     public void Close() => Node.SetActive(false);
 

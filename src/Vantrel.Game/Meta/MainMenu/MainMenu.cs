@@ -43,7 +43,16 @@ public sealed class MainMenu : BaseUIMenu
     public Button ArcadeButton = null!;
     public Button SurvivalButton = null!;
     public Button TrainingButton = null!;
-    public UiSkeleton LastFighter = null!;
+
+    /// <summary>The fighter chosen last, one figure a skeleton: each fighter stands on its own build.</summary>
+    public UiSkeleton[] LastFighterImages = [];
+
+    /// <summary>The figure the fighter chosen last is shown on.</summary>
+    public UiSkeleton LastFighter =>
+        LastFighterImages[Math.Clamp(LastRecord.skeleton_data_index, 0, LastFighterImages.Length - 1)];
+
+    private static ConfigFighterRecord LastRecord =>
+        ConfigDataManager.configFighter!.records[DataManager.I.saveData.lastHeroChoose];
 
     /// <summary>Showings of the menu in this run; never reset.</summary>
     public int mShowCounter;
@@ -73,7 +82,7 @@ public sealed class MainMenu : BaseUIMenu
         Bind(SettingButton, () => CanvasManager.Push("SettingMenu", null));
         Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         Bind(DailyTaskButton, OnDailyTask);
-        DailyTaskPanel.Close();
+        ShowTaskPanel(false);
     }
 
     public override void Init(object[]? initParams)
@@ -86,6 +95,18 @@ public sealed class MainMenu : BaseUIMenu
                 DailyRewardManager.I.OpenDailyRewardPopup();
             mShowCounter++;
         }
+        ShowCurrent();
+    }
+
+    public override void WhenBecomeTopMenu()
+    {
+        mShowCounter++;
+        ShowCurrent();
+    }
+
+    /// <summary>Whatever changed while other screens stood over the menu shows at once: the tasks, their badge, the spin.</summary>
+    private void ShowCurrent()
+    {
         DailyTaskNotify.SetActive(DailyTaskPanel.CheckDailyTask());
         UpdateUI();
     }
@@ -93,15 +114,9 @@ public sealed class MainMenu : BaseUIMenu
     public override void UpdateUI()
     {
         CheckCasino();
-        var records = ConfigDataManager.configFighter!.records;
-        var record = records[DataManager.I.saveData.lastHeroChoose];
-        if (!LastFighter.IsInitialized)
-            return;
-        LastFighter.SetSkin(record.skin_name);
-        LastFighter.Skeleton.SetSlotsToSetupPose();
+        var record = LastRecord;
+        GameManager.SetSkeletonGraphic(LastFighterImages, record.skeleton_data_index, record.skin_name);
     }
-
-    public override void WhenBecomeTopMenu() => mShowCounter++;
 
     /// <summary>
     /// The SVGs the menu draws when it opens: the images of its shown parts, and the skin of the fighter it will
@@ -118,7 +133,7 @@ public sealed class MainMenu : BaseUIMenu
         if (LastFighter.IsInitialized)
         {
             var data = LastFighter.Skeleton.Data;
-            var record = ConfigDataManager.configFighter!.records[DataManager.I.saveData.lastHeroChoose];
+            var record = LastRecord;
             foreach (var skin in new[] { data.FindSkin(SkeletonData.DefaultSkin), data.FindSkin(record.skin_name) })
             {
                 foreach (var part in skin?.Images ?? [])
@@ -207,11 +222,18 @@ public sealed class MainMenu : BaseUIMenu
 
     private void OnDailyTask()
     {
-        if (DailyTaskPanel.IsOpen)
-            DailyTaskPanel.Close();
-        else
-            DailyTaskPanel.Open();
+        ShowTaskPanel(!DailyTaskPanel.IsOpen);
         DailyTaskNotify.SetActive(false);
+    }
+
+    /// <summary>While the task panel is open, Esc closes it through its own dock button, as it closes a dialog.</summary>
+    private void ShowTaskPanel(bool open)
+    {
+        if (open)
+            DailyTaskPanel.Open();
+        else
+            DailyTaskPanel.Close();
+        BackButton = open ? DailyTaskButton : null;
     }
 
     /// <summary>Every button of the menu clicks first, then does its work.</summary>

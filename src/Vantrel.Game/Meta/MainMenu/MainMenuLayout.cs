@@ -35,7 +35,7 @@ public static class MainMenuLayout
         logoImage.PreserveAspect = true;
         logoImage.RaycastTarget = false;
 
-        menu.LastFighter = Fighter(node);
+        menu.LastFighterImages = Fighters(node);
 
         var help = UiKit.IconButton(node, "HelpButton", "help");
         help.GetComponent<RectTransform>()!
@@ -111,11 +111,15 @@ public static class MainMenuLayout
         return bar;
     }
 
-    private static UiSkeleton Fighter(Node parent)
+    private static UiSkeleton[] Fighters(Node parent)
     {
         var anchor = new Vector2(0.27f, 0);
         StandingFighter.Stage(parent, "FighterStage", anchor, new(0, FeetY), new(360, 60));
-        return StandingFighter.Make(parent, "LastFighter", anchor, new(0, FeetY), FighterScale, FighterRigs.Paths[0]);
+        return FighterRigs
+            .Paths.Select(
+                (rig, i) => StandingFighter.Make(parent, "LastFighter" + i, anchor, new(0, FeetY), FighterScale, rig)
+            )
+            .ToArray();
     }
 
     private static Button ModeButton(Node parent, string name, string label, string icon, int column, int row)

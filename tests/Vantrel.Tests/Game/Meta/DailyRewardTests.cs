@@ -14,14 +14,22 @@ public sealed class DailyRewardTests
 
     private static bool Offered(Playthrough game) => In(game, () => DialogManager.CurrentDialog() is DailyRewardDialog);
 
-    /// <summary>Back from another screen: the main menu opens again and checks the calendar.</summary>
+    /// <summary>
+    /// Back from a training fight, left by the pause menu: the main scene loads, and the main menu opens again and
+    /// checks the calendar.
+    /// </summary>
     private static void ReopenMainMenu(Playthrough game)
     {
-        game.Tap("StartGameButton");
-        game.Step(20);
-        game.Tap("BackButton");
+        game.Tap("TrainingButton");
         game.Step(5);
-        In(game, () => CanvasManager.Push(MainMenu.Identifier, null));
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.UntilFighting();
+        game.Tap("PauseButton");
+        game.Step(3);
+        game.Tap("ExitButton");
+        game.UntilMainMenu(claimDailyReward: false);
         game.Step(5);
     }
 
