@@ -17,6 +17,7 @@ using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
+using Vantrel.Game.Meta.Tournament;
 
 namespace Vantrel.Game.Battle;
 
@@ -246,6 +247,7 @@ public sealed class InGameManager : SingletonMono<InGameManager>
     {
         RebornCounter++;
         IsDecided = false;
+        TournamentManager.I.PlayerRevived();
         playerP1.Reborn(hp);
         InGameGUI.I.HideAll();
         CameraFxHandle.I.ResetShow();
@@ -294,6 +296,8 @@ public sealed class InGameManager : SingletonMono<InGameManager>
             return;
         IsDecided = true;
         GameManager.I.isWin = isWin;
+        if (!isWin)
+            TournamentManager.I.PlayerDown();
         var hud = InGameGUI.I;
         if (isWin)
             hud.WinFX();

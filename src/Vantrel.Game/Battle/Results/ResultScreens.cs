@@ -60,10 +60,7 @@ public static class ResultScreens
         if (mode == GameMode.TOURNAMENT)
             CanvasManager.Push(TournamentDefeatMenu, null);
         else if (mode == GameMode.TOWER)
-        {
-            TowerManager.I.DoneBattleEnemy(false);
             CanvasManager.Push(TowerResultMenu, [false]);
-        }
         else
             CanvasManager.Push(RewardMenu.Identifier, null);
     }
