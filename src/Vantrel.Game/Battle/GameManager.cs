@@ -129,6 +129,7 @@ public sealed class GameManager : SingletonMono<GameManager>
     public void OnPlay()
     {
         HaveViewAdsTrial = false;
+        SetBattleDifficulty();
         RandomMap();
         if (IsRandomSlot(player))
             player = DrawUnlocked(except: npc);
@@ -195,6 +196,17 @@ public sealed class GameManager : SingletonMono<GameManager>
         int n = Math.Clamp(App.Random.Range(0, candidates.Count), 0, candidates.Count - 1);
         npc = candidates[n];
         RandomEnemyAI();
+    }
+
+    /// <summary>
+    /// Every battle is played at its own difficulty, however its screen was reached: a tower stage at the stage's,
+    /// the rest at the one the menus chose. The fighters read it from the profile, so the profile holds it too.
+    /// </summary>
+    private void SetBattleDifficulty()
+    {
+        if (gameMode == GameMode.TOWER)
+            gameDifficult = TowerManager.I.GetCurrentDifficult(TowerManager.I.CurrentStage);
+        DataManager.I.saveData.gameDifficult = gameDifficult;
     }
 
     private void RandomEnemyAI() => enemyAILv = DrawAiRow((int)gameDifficult);

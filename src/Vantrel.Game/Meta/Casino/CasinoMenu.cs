@@ -173,7 +173,7 @@ public sealed class CasinoMenu : BaseUIMenu
 
     public override void Init(object[]? initParams)
     {
-        if (sConfigReward == null)
+        if (sConfigReward == null || WheelFighterOwned())
             InitConfig();
         SetupCasino();
         WinGlow.Node.SetActive(false);
@@ -235,6 +235,17 @@ public sealed class CasinoMenu : BaseUIMenu
             table[i + 1] = new CasinoRewardConfig(FixedSlots[i].Type, FixedSlots[i].Amount, FixedSlots[i].Chance);
         sConfigReward = table;
     }
+
+    /// <summary>
+    /// The table offers a fighter the player has come to own since it was built (a gift code, the tower...): slot 0
+    /// must pay its diamonds instead.
+    /// </summary>
+    private bool WheelFighterOwned() =>
+        sConfigReward![0].Type == CasinoRewardType.FIGHTER
+        && (
+            mHeroReward < 0
+            || DataManager.I.IsUnlockCharacter(ConfigDataManager.configFighter!.records[mHeroReward].name)
+        );
 
     /// <summary>Fills each cell with its prize's picture and amount.</summary>
     public void SetupCasino()
@@ -533,12 +544,17 @@ public sealed class CasinoMenu : BaseUIMenu
         {
             case CasinoRewardType.FIGHTER:
                 var record = ConfigDataManager.configFighter!.records[mHeroReward];
-                DataManager.I.UnlockNewCharacter(CurrencyType.QUELT, 0, record.name);
-                message = string.Format(CultureInfo.InvariantCulture, FighterMessage, record.display_name);
+                bool unlocked = DataManager.I.UnlockNewCharacter(CurrencyType.QUELT, 0, record.name);
                 mHeroReward = -1;
                 sConfigReward = null;
                 InitConfig();
                 SetupCasino();
+                if (!unlocked)
+                {
+                    PayReward(CasinoRewardType.DIAMOND, DiamondsForOwnedFighter);
+                    return;
+                }
+                message = string.Format(CultureInfo.InvariantCulture, FighterMessage, record.display_name);
                 break;
             case CasinoRewardType.DIAMOND:
                 DataManager.I.AddDiamond(amount);

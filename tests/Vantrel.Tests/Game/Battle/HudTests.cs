@@ -82,7 +82,7 @@ public sealed class HudTests
         var (game, gui) = Hud();
         using var _ = game;
         using (game.App.Enter())
-            gui.p2Hub.SetKi(99.9f);
+            gui.p2Hub.SetKi(99.9f, 100f);
         Assert.Equal("99%", gui.p2Hub.TXT_KI.Content);
     }
 
