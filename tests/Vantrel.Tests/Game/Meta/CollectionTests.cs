@@ -10,6 +10,7 @@ using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
+using Vantrel.Game.Meta.Tower;
 using Vantrel.Playtest;
 using Vantrel.Playtest.Fakes;
 
@@ -459,6 +460,39 @@ public sealed class CollectionTests
         game.Play.Tap("BackButton");
         game.Play.Step(3);
         Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    [Fact]
+    public void A_tower_stage_reached_from_a_tower_fighters_card_is_fought_at_the_stages_difficulty()
+    {
+        using var game = new Game();
+        game.Do(() => TowerPlay.Climb(0));
+        // Versus was last set to HELL, which the profile keeps.
+        game.Play.Tap("VersusButton");
+        game.Play.Step(3);
+        for (int i = 0; i < 3; i++)
+            game.Play.Tap("DifficultyButton");
+        game.Play.Tap("BackButton");
+        game.Play.Step(5);
+        Assert.Equal(GameDifficult.HELL, game.In(() => DataManager.I.saveData.gameDifficult));
+
+        game.OpenCollection();
+        game.TapCard("warden");
+        game.Play.Tap("OptionButton");
+        game.Play.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu) is TowerModeMainMenu, 10f, "the ladder");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu) is SelectFighterMenu, 10f, "the fighters");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.UntilFighting();
+        // The tower's first stage is an EASY one.
+        Assert.Equal(
+            (GameMode.TOWER, GameDifficult.EASY, GameDifficult.EASY),
+            game.In(() => (GameManager.I.gameMode, GameManager.I.gameDifficult, DataManager.I.saveData.gameDifficult))
+        );
     }
 
     [Fact]

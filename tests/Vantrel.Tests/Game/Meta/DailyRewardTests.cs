@@ -48,12 +48,18 @@ public sealed class DailyRewardTests
         ReopenMainMenu(game);
         Assert.False(Offered(game));
 
-        // A week later, the next calendar day (not the eighth): the fighter of day two.
+        // A week later, the next calendar day (not the eighth): the fighter of day two, which the player already
+        // has from elsewhere: it is not listed a second time.
+        string fighter = DailyRewardManager.FighterRewards[0];
+        Do(game, () => DataManager.I.UnlockNewCharacter(CurrencyType.ADS, 0, fighter));
+        int owned = In(game, () => DataManager.I.GetNumUnlockedCharacter());
         game.Clock.Advance(TimeSpan.FromDays(7));
         ReopenMainMenu(game);
         Assert.True(Offered(game));
         game.ClaimDailyReward();
-        Assert.True(In(game, () => DataManager.I.IsUnlockCharacter(DailyRewardManager.FighterRewards[0])));
+        Assert.True(In(game, () => DataManager.I.IsUnlockCharacter(fighter)));
+        Assert.Equal(owned, In(game, () => DataManager.I.GetNumUnlockedCharacter()));
+        Assert.Single(In(game, () => DataManager.I.saveData.unlockCharacter.Where(n => n == fighter).ToList()));
         Assert.Equal(2, In(game, () => DailyRewardManager.I.GetClaimedDay()));
     }
 
