@@ -123,7 +123,7 @@ public sealed class GameManager : SingletonMono<GameManager>
     public const int SurvivalBeatenBeforeLast = 4;
 
     /// <summary>The trial video's type in the analytics of watched videos.</summary>
-    public const string TrialAdsType = "TRAIL";
+    public const string TrialAdsType = AnalyticsEvents.AdsTrail;
 
     /// <summary>Enters a battle with the context as the menus left it, through the versus intro.</summary>
     public void OnPlay()
@@ -281,7 +281,7 @@ public sealed class GameManager : SingletonMono<GameManager>
     public void ClearToTournament()
     {
         currentHP = 0;
-        defaultMenu = "TournamentMainMenu";
+        defaultMenu = Results.ResultScreens.TournamentMenu;
     }
 
     public void ClearToMenu() => Clear("MainMenu");

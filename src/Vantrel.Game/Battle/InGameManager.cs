@@ -87,8 +87,8 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         var battle = GameManager.I;
         data.TrackingWhenStartInGame(battle.gameMode.ToString());
         TrackingManager.I.TrackEvent(
-            "PLAY_FIGHTER",
-            "index",
+            AnalyticsEvents.PLAY_FIGHTER,
+            AnalyticsEvents.Index,
             battle.player.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
     }

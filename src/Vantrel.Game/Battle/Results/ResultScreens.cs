@@ -30,8 +30,7 @@ public static class ResultScreens
         {
             battle.NeedShowRating = true;
             TournamentManager.I.PlayerEndGame(battle.isWin);
-            battle.currentHP = 0;
-            battle.defaultMenu = TournamentMenu;
+            battle.ClearToTournament();
             InGameManager.I.ChangeScene();
             return;
         }

@@ -30,9 +30,6 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>Texts this short or shorter are no profile.</summary>
     private const int MinProfileLength = 10;
 
-    /// <summary>A price kind that nothing satisfies: such a fighter is always locked.</summary>
-    private const CurrencyType NeverUnlocked = (CurrencyType)7;
-
     public GameSaveData saveData = null!;
     public bool firstLaunch;
 
@@ -175,7 +172,7 @@ public sealed class DataManager : SingletonMono<DataManager>
     public bool IsUnlockCharacter(string name)
     {
         var record = ConfigDataManager.configFighter?.GetRecord(name);
-        if (record == null || record.price_type == NeverUnlocked)
+        if (record == null || record.price_type == CurrencyType.NOT_FOR_SALE)
             return false;
         return saveData.unlockCharacter.Contains(name);
     }

@@ -10,6 +10,7 @@ using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Casino;
 
 namespace Vantrel.Game.Meta;
 
@@ -156,32 +157,29 @@ public sealed class MainMenu : BaseUIMenu
     /// <summary>The lucky spin is free again after the cool-down; until then the countdown runs.</summary>
     public void CheckCasino()
     {
-        if (SecondsSinceFreeSpin() >= GameConfig.CASINO_TIME_COOLDOWN)
+        StopRoutine(_countdown);
+        _countdown = null;
+        if (FreeSpin.IsFree)
         {
-            StopRoutine(_countdown);
-            _countdown = null;
             CasinoNotify.SetActive(true);
             SetCasinoText("");
             return;
         }
-        StopRoutine(_countdown);
         _countdown = StartRoutine(CRCasinoCountdown());
     }
 
     public IEnumerator CRCasinoCountdown()
     {
         CasinoNotify.SetActive(false);
-        double remain = 0;
-        while (remain >= 0)
-        {
-            remain = GameConfig.CASINO_TIME_COOLDOWN - SecondsSinceFreeSpin();
-            SetCasinoText(TimeToString((int)remain));
-            yield return Wait.Seconds(1f);
-        }
-        yield return Wait.NextFrame;
-        CasinoNotify.SetActive(true);
-        SetCasinoText(FreeText);
-        _countdown = null;
+        return FreeSpin.Countdown(
+            SetCasinoText,
+            () =>
+            {
+                CasinoNotify.SetActive(true);
+                SetCasinoText(FreeText);
+                _countdown = null;
+            }
+        );
     }
 
     private void SetCasinoText(string text)
@@ -190,23 +188,8 @@ public sealed class MainMenu : BaseUIMenu
         CasinoLabel?.Node.SetActive(text.Length == 0);
     }
 
-    /// <summary>Hours, minutes and seconds, two digits each at least: 3725 is "01:02:05".</summary>
-    public static string TimeToString(int seconds)
-    {
-        int hours = seconds / 3600;
-        int minutes = seconds / 60 - hours * 60;
-        return string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "{0:D2}:{1:D2}:{2:D2}",
-            hours,
-            minutes,
-            seconds % 60
-        );
-    }
-
-    /// <summary>The screens behind the buttons that open one directly; a screen the game lacks greys its button.</summary>
-    private static double SecondsSinceFreeSpin() =>
-        (DateTimeHelper.GetTimeNow() - DataManager.I.saveData.lastFreeCasino).TotalSeconds;
+    /// <summary>The countdown's text: see <see cref="FreeSpin.TimeToString"/>.</summary>
+    public static string TimeToString(int seconds) => FreeSpin.TimeToString(seconds);
 
     private static void PushMode(GameMode mode) => CanvasManager.Push(SelectModeMenu.Identifier, [mode]);
 

@@ -265,7 +265,11 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
         }
         else
         {
-            TrackingManager.I.TrackEvent(LoseEvent, "Round", Round.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.I.TrackEvent(
+                LoseEvent,
+                AnalyticsEvents.Round,
+                Round.ToString(CultureInfo.InvariantCulture)
+            );
             // The first fighter of every match still to play goes through, the player's opponent with them.
             results.AddRange(Enumerable.Repeat(1, RoundOffset[ClosedRound] - results.Count));
             mSaveGameData.Round = ClosedRound;
@@ -283,9 +287,13 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
         if (mSaveGameData.FighterListIndex == null)
             return;
         if (IsChampion())
-            TrackingManager.I.TrackEvent(WinEvent, "Difficult", CurrentDifficult.ToString());
+            TrackingManager.I.TrackEvent(WinEvent, AnalyticsEvents.Difficult, CurrentDifficult.ToString());
         else
-            TrackingManager.I.TrackEvent(LoseEvent, "Round", Round.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.I.TrackEvent(
+                LoseEvent,
+                AnalyticsEvents.Round,
+                Round.ToString(CultureInfo.InvariantCulture)
+            );
         mSaveGameData.FighterListIndex = null;
         SaveGameManager.I.Save(true, true);
     }

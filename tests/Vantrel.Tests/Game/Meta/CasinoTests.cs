@@ -424,7 +424,7 @@ public sealed class CasinoTests
         using var spin = new Spin();
         spin.Game.Tap("AdsButton");
         spin.Game.Step(3);
-        Assert.Equal(CasinoMenu.NoVideoMessage, spin.Message);
+        Assert.Equal("Ads not available! Please come back later!", spin.Message);
         spin.Game.Tap("OkButton");
         spin.Game.Step(3);
 

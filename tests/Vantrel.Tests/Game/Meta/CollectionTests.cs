@@ -422,7 +422,7 @@ public sealed class CollectionTests
     public void A_fighter_that_cannot_be_had_says_so_in_the_fighter_menu_and_on_its_card()
     {
         using var game = new Game();
-        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = FighterUnlocks.NotForSale);
+        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = CurrencyType.NOT_FOR_SALE);
         game.Play.Tap("ArcadeButton");
         game.Play.Step(3);
         game.Play.Tap("ContinueButton");
