@@ -27,6 +27,9 @@ public sealed class DailyTaskPanel : BaseUIComp
     public Color[] ProgressColors = [];
     public bool isSetup;
 
+    /// <summary>The dimmed menu around the open panel; a tap there closes it.</summary>
+    public Button? Backdrop;
+
     public bool IsOpen => Node.ActiveSelf;
 
     private static List<ConfigDailyMissionRecord> Rows => ConfigDataManager.configDailyMission!.records;
@@ -58,10 +61,15 @@ public sealed class DailyTaskPanel : BaseUIComp
     public void Open()
     {
         CheckDailyTask();
+        Backdrop?.Node.SetActive(true);
         Node.SetActive(true);
     }
 
-    public void Close() => Node.SetActive(false);
+    public void Close()
+    {
+        Backdrop?.Node.SetActive(false);
+        Node.SetActive(false);
+    }
 
     public void DoubleReward() =>
         OfferVideo(AnalyticsEvents.AdsDoubleDailyReward, () => DataManager.I.saveData.doubleDailyTaskReward = true);

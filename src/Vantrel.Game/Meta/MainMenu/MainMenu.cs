@@ -83,6 +83,8 @@ public sealed class MainMenu : BaseUIMenu
         Bind(SettingButton, () => CanvasManager.Push("SettingMenu", null));
         Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         Bind(DailyTaskButton, OnDailyTask);
+        if (DailyTaskPanel.Backdrop != null)
+            Bind(DailyTaskPanel.Backdrop, () => ShowTaskPanel(false));
         ShowTaskPanel(false);
     }
 
@@ -209,7 +211,10 @@ public sealed class MainMenu : BaseUIMenu
         DailyTaskNotify.SetActive(false);
     }
 
-    /// <summary>While the task panel is open, Esc closes it through its own dock button, as it closes a dialog.</summary>
+    /// <summary>
+    /// While the task panel is open, Esc closes it through its own dock button, and a tap beside it closes it too,
+    /// as they close a dialog.
+    /// </summary>
     private void ShowTaskPanel(bool open)
     {
         if (open)

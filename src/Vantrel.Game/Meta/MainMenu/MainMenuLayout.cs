@@ -15,6 +15,7 @@ namespace Vantrel.Game.Meta;
 public static class MainMenuLayout
 {
     private const float FighterScale = 74f;
+    private const float FighterAnchorX = 0.245f;
     private const float ModeButtonWidth = 200f;
     private const float ChipWidth = 130f;
 
@@ -113,7 +114,8 @@ public static class MainMenuLayout
 
     private static UiSkeleton[] Fighters(Node parent)
     {
-        var anchor = new Vector2(0.27f, 0);
+        // A little left of the quarter, so that a heavy build's raised fist stays clear of the mode buttons at 4:3.
+        var anchor = new Vector2(FighterAnchorX, 0);
         StandingFighter.Stage(parent, "FighterStage", anchor, new(0, FeetY), new(360, 60));
         return FighterRigs
             .Paths.Select(

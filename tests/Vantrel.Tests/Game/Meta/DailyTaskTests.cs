@@ -144,7 +144,7 @@ public sealed class DailyTaskTests
     }
 
     [Fact]
-    public void Esc_closes_the_open_panel_as_it_closes_a_dialog_and_then_leaves_the_main_menu_be()
+    public void Esc_or_a_tap_beside_it_closes_the_open_panel_as_they_close_a_dialog_and_then_leave_the_main_menu_be()
     {
         using var menu = new Menu();
         menu.Open();
@@ -154,6 +154,14 @@ public sealed class DailyTaskTests
         Assert.False(menu.In(() => menu.Panel.IsOpen));
         menu.Game.Press(Vantrel.Engine.Input.Key.Escape);
         menu.Game.Step(2);
+        Assert.False(menu.In(() => menu.Panel.IsOpen));
+        Assert.Equal(MainMenu.Identifier, menu.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+
+        // Open again, a tap beside the panel, on the play button, closes the panel and presses nothing beneath.
+        var play = menu.Game.PixelOf("StartGameButton");
+        menu.Open();
+        menu.Game.Touch(play);
+        menu.Game.Step(20);
         Assert.False(menu.In(() => menu.Panel.IsOpen));
         Assert.Equal(MainMenu.Identifier, menu.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
     }
