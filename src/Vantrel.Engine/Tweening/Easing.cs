@@ -8,6 +8,7 @@ public static class Easing
     private const float ElasticPeriod = 2f * MathF.PI / 3f;
     private const float BounceStrength = 7.5625f;
     private const float BounceSpan = 2.75f;
+    private const float ExpoFloor = 1f / 1024f;
 
     public static float Evaluate(Ease ease, float t)
     {
@@ -32,7 +33,9 @@ public static class Easing
             2 => t * t * t,
             3 => t * t * t * t,
             4 => t * t * t * t * t,
-            5 => t <= 0f ? 0f : MathF.Pow(2f, 10f * t - 10f),
+            // Lowered and stretched by its value at 0, so that the curve meets both ends and a tween on it ends
+            // where it slowed to rest instead of jumping its last thousandth.
+            5 => t <= 0f ? 0f : (MathF.Pow(2f, 10f * t - 10f) - ExpoFloor) / (1f - ExpoFloor),
             6 => 1f - MathF.Sqrt(MathF.Max(0f, 1f - t * t)),
             7 => t * t * ((BackOvershoot + 1f) * t - BackOvershoot),
             8 => t <= 0f ? 0f

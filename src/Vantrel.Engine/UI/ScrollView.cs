@@ -24,8 +24,14 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     /// <summary>Seconds for an overshoot to spring mostly back.</summary>
     public const float Elasticity = 0.1f;
 
-    /// <summary>How fast a flung list slows: the fraction of speed kept per second.</summary>
-    public const float DecelerationRate = 0.135f;
+    /// <summary>
+    /// How fast a flung list slows: the fraction of speed kept per second. A fling of a screen a second dies out
+    /// within about half a second, so the list is still by the time the eye looks for what to press.
+    /// </summary>
+    public const float DecelerationRate = 0.0005f;
+
+    /// <summary>Below this speed (a unit a frame at 30 frames a second) a glide has come to rest.</summary>
+    public const float RestSpeed = 30f;
 
     private Vector2 _velocity;
     private bool _dragging;
@@ -97,6 +103,17 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         set => Scroll = Vector2.Clamp(value, Vector2.Zero, Vector2.One) * Range;
     }
 
+    /// <summary>The list moves on by itself after a fling.</summary>
+    public bool IsGliding => !_dragging && _velocity != Vector2.Zero;
+
+    /// <summary>Stops a glide where it is; tells whether the list was gliding.</summary>
+    public bool StopGliding()
+    {
+        bool gliding = IsGliding;
+        _velocity = Vector2.Zero;
+        return gliding;
+    }
+
     public void OnBeginDrag(PointerData pointer)
     {
         _dragging = true;
@@ -153,7 +170,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             Scroll = next;
             return;
         }
-        if (_velocity.LengthSquared() < 1f)
+        if (_velocity.LengthSquared() < RestSpeed * RestSpeed)
         {
             _velocity = Vector2.Zero;
             return;

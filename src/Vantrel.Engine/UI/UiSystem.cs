@@ -191,10 +191,18 @@ public sealed class UiSystem : IFrameSystem
         Hover(pointer, hit);
         if (Focused != null && (hit == null || !IsWithin(hit, Focused.Node)))
             Focus(null);
-        pointer.ClickTarget = Find<IPointerClickHandler>(hit);
-        pointer.Pressed = Send<IPointerDownHandler>(hit, h => h.OnPointerDown(pointer)) ?? pointer.ClickTarget;
         pointer.DragTarget = Find<IDragHandler>(hit);
         pointer.MoveTarget = Find<IPointerMoveHandler>(hit);
+        // A finger on a list that still glides stops it, as a hand stops a spinning wheel, and presses nothing
+        // beneath it: what is under the finger was never aimed at. It can go on to drag the list.
+        if (pointer.DragTarget?.GetComponent<ScrollView>() is { IsLive: true } list && list.StopGliding())
+        {
+            pointer.ClickTarget = null;
+            pointer.Pressed = null;
+            return;
+        }
+        pointer.ClickTarget = Find<IPointerClickHandler>(hit);
+        pointer.Pressed = Send<IPointerDownHandler>(hit, h => h.OnPointerDown(pointer)) ?? pointer.ClickTarget;
     }
 
     private void Move(PointerData pointer)

@@ -123,12 +123,13 @@ public sealed class GameManager : SingletonMono<GameManager>
     public const int SurvivalBeatenBeforeLast = 4;
 
     /// <summary>The trial video's type in the analytics of watched videos.</summary>
-    public const string TrialAdsType = "TRAIL";
+    public const string TrialAdsType = AnalyticsEvents.AdsTrail;
 
     /// <summary>Enters a battle with the context as the menus left it, through the versus intro.</summary>
     public void OnPlay()
     {
         HaveViewAdsTrial = false;
+        SetBattleDifficulty();
         RandomMap();
         if (IsRandomSlot(player))
             player = DrawUnlocked(except: npc);
@@ -194,6 +195,17 @@ public sealed class GameManager : SingletonMono<GameManager>
         int n = Math.Clamp(App.Random.Range(0, candidates.Count), 0, candidates.Count - 1);
         npc = candidates[n];
         RandomEnemyAI();
+    }
+
+    /// <summary>
+    /// Every battle is played at its own difficulty, however its screen was reached: a tower stage at the stage's,
+    /// the rest at the one the menus chose. The fighters read it from the profile, so the profile holds it too.
+    /// </summary>
+    private void SetBattleDifficulty()
+    {
+        if (gameMode == GameMode.TOWER)
+            gameDifficult = TowerManager.I.GetCurrentDifficult(TowerManager.I.CurrentStage);
+        DataManager.I.saveData.gameDifficult = gameDifficult;
     }
 
     private void RandomEnemyAI() => enemyAILv = DrawAiRow((int)gameDifficult);
@@ -268,7 +280,7 @@ public sealed class GameManager : SingletonMono<GameManager>
     public void ClearToTournament()
     {
         currentHP = 0;
-        defaultMenu = "TournamentMainMenu";
+        defaultMenu = Results.ResultScreens.TournamentMenu;
     }
 
     public void ClearToMenu() => Clear("MainMenu");

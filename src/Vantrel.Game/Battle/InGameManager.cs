@@ -18,6 +18,7 @@ using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
 using Vantrel.Game.Meta.Tower;
+using Vantrel.Game.Meta.Tournament;
 
 namespace Vantrel.Game.Battle;
 
@@ -101,8 +102,8 @@ public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedbac
         var battle = GameManager.I;
         data.TrackingWhenStartInGame(battle.gameMode.ToString());
         TrackingManager.I.TrackEvent(
-            "PLAY_FIGHTER",
-            "index",
+            AnalyticsEvents.PLAY_FIGHTER,
+            AnalyticsEvents.Index,
             battle.player.ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
     }
@@ -259,6 +260,7 @@ public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedbac
     {
         RebornCounter++;
         IsDecided = false;
+        TournamentManager.I.PlayerRevived();
         playerP1.Reborn(hp);
         InGameGUI.I.HideAll();
         CameraFxHandle.I.ResetShow();
@@ -307,6 +309,8 @@ public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedbac
             return;
         IsDecided = true;
         GameManager.I.isWin = isWin;
+        if (!isWin)
+            TournamentManager.I.PlayerDown();
         var hud = InGameGUI.I;
         if (isWin)
             hud.WinFX();

@@ -39,9 +39,9 @@ public sealed class PrepareFightMenu : BaseUIMenu
         GameManager.SetSkeletonGraphic(PlayerImage, player.skeleton_data_index, player.skin_name);
         GameManager.SetSkeletonGraphic(NPCImage, npc.skeleton_data_index, npc.skin_name);
         if (PlayerName != null)
-            PlayerName.Content = player.name.ToUpperInvariant();
+            PlayerName.Content = player.display_name.ToUpperInvariant();
         if (NpcName != null)
-            NpcName.Content = npc.name.ToUpperInvariant();
+            NpcName.Content = npc.display_name.ToUpperInvariant();
         Place(PlayerImage, PlayerStartX);
         Place(NPCImage, NpcStartX);
         StopAllRoutines();

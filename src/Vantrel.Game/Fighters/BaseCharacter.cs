@@ -163,7 +163,7 @@ public abstract class BaseCharacter : Component
         set
         {
             _ki = value;
-            hub?.SetKi(value);
+            hub?.SetKi(value, maxKI);
             effectSpam?.ShowSuperFX(_ki >= maxKI);
         }
     }
@@ -351,6 +351,7 @@ public abstract class BaseCharacter : Component
             ChangeAnimationController(currentPowerData.animatorController);
         maxKI = currentPowerData.maxKI;
         OnMaxKiRaised();
+        hub?.SetKi(_ki, maxKI);
         int before = maxHP;
         maxHP = EffectiveMaxHP(currentPowerData.maxHP);
         HP = HP + maxHP - before;

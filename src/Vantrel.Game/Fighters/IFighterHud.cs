@@ -5,7 +5,8 @@ public interface IFighterHud
 {
     void SetHp(float hp, float maxHp);
 
-    void SetKi(float ki);
+    /// <summary>The fighter's Ki and the most it can hold at its level, which the bar fills against.</summary>
+    void SetKi(float ki, float maxKi);
 
     /// <summary>HP has just fallen to 15 % of its maximum or below.</summary>
     void Danger();

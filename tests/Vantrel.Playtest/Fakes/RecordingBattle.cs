@@ -47,7 +47,7 @@ public sealed class RecordingHud : IFighterHud
 
     public void SetHp(float hp, float maxHp) => Hp = hp;
 
-    public void SetKi(float ki) => Ki = ki;
+    public void SetKi(float ki, float maxKi) => Ki = ki;
 
     public void Danger() => Dangers++;
 

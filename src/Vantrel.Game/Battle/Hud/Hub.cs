@@ -17,9 +17,6 @@ public sealed class Hub : Component, IFighterHud
     /// <summary>Share of the bar the delayed bar drops per frame once its hold is over.</summary>
     public const float DropPerFrame = 0.001f;
 
-    /// <summary>Ki the bar shows full.</summary>
-    public const float KiBarFull = 100f;
-
     public const float DangerFadeSeconds = 0.5f;
     public const int DangerLoops = 6;
 
@@ -47,11 +44,12 @@ public sealed class Hub : Component, IFighterHud
 
     public void SetMaxHp(float maxHp) { }
 
-    public void SetKi(float ki)
+    /// <summary>The text shows the Ki itself; the bar fills against the fighter's own maximum.</summary>
+    public void SetKi(float ki, float maxKi)
     {
         TXT_KI.Content = $"{(int)ki}%";
         if (IMG_KI != null)
-            IMG_KI.FillAmount = Math.Clamp(ki / KiBarFull, 0f, 1f);
+            IMG_KI.FillAmount = maxKi > 0f ? Math.Clamp(ki / maxKi, 0f, 1f) : 0f;
     }
 
     /// <summary>The fighter's power level, counted from 1 on the HUD.</summary>

@@ -30,8 +30,7 @@ public static class ResultScreens
         {
             battle.NeedShowRating = true;
             TournamentManager.I.PlayerEndGame(battle.isWin);
-            battle.currentHP = 0;
-            battle.defaultMenu = TournamentMenu;
+            battle.ClearToTournament();
             InGameManager.I.ChangeScene();
             return;
         }
@@ -60,10 +59,7 @@ public static class ResultScreens
         if (mode == GameMode.TOURNAMENT)
             CanvasManager.Push(TournamentDefeatMenu, null);
         else if (mode == GameMode.TOWER)
-        {
-            TowerManager.I.DoneBattleEnemy(false);
             CanvasManager.Push(TowerResultMenu, [false]);
-        }
         else
             CanvasManager.Push(RewardMenu.Identifier, null);
     }

@@ -15,7 +15,7 @@ public static class ReviveOffer
     public const float DiamondHp = 0.5f;
     public const float VideoHp = 0.2f;
     public const string NotEnoughDiamondsMessage = "Don't have enought diamond!!";
-    public const string VideoTag = "REBORN";
+    public const string VideoTag = AnalyticsEvents.AdsReborn;
 
     /// <summary>Spends the diamonds and revives at half HP; without enough diamonds, says so and keeps the screen.</summary>
     public static bool ByDiamonds(Action close)
@@ -37,26 +37,25 @@ public static class ReviveOffer
     /// </summary>
     public static bool ByVideo(Action close, Action declined)
     {
-        if (!RewardedVideos.CanOffer)
+        if (!RewardedVideos.CanOffer())
         {
-            MessagePresenter.Show(RewardedVideos.NotAvailableMessage);
+            RewardedVideos.SayNotAvailable();
             return false;
         }
         close();
-        bool shown = AdsManager.I.ShowVideo(answer =>
-        {
-            if (answer != AdsVideoEndError.None)
+        RewardedVideos.Show(
+            VideoTag,
+            () =>
             {
-                declined();
-                return;
+                DataManager.I.UpdateDailyMission((int)DailyTaskType.VIDEO_ADS, 1);
+                InGameManager.I.Reborn(VideoHp);
+            },
+            answered: answer =>
+            {
+                if (answer != AdsVideoEndError.None)
+                    declined();
             }
-            GameDataManager.I.WatchAds(VideoTag);
-            DataManager.I.ViewRewaredAds();
-            DataManager.I.UpdateDailyMission((int)DailyTaskType.VIDEO_ADS, 1);
-            InGameManager.I.Reborn(VideoHp);
-        });
-        if (!shown)
-            MessagePresenter.Show(RewardedVideos.NotAvailableMessage);
+        );
         return true;
     }
 }

@@ -13,7 +13,7 @@ public sealed class RewardMenu : ResultMenu
     public const string Identifier = "RewardMenu";
     public const string AmountFormat = "x{0}";
     public const string DoubleMessage = "Watch ads to x2 your reward ({0}x2 Quelt)!!";
-    public const string DoubleVideoTag = "DOUBLE_REWARD_GAME";
+    public const string DoubleVideoTag = AnalyticsEvents.AdsDoubleRewardGame;
 
     /// <summary>Element 0 the defeat title, element 1 the win title.</summary>
     public Node[] TitleImage = [];
@@ -32,7 +32,9 @@ public sealed class RewardMenu : ResultMenu
     protected override void Open()
     {
         var battle = GameManager.I;
-        TrackingManager.I.TrackEvent((battle.isWin ? "WIN_MODE_" : "LOSE_MODE_") + battle.gameMode);
+        TrackingManager.I.TrackEvent(
+            (battle.isWin ? AnalyticsEvents.WIN_MODE_ : AnalyticsEvents.LOSE_MODE_) + battle.gameMode
+        );
         InGameGUI.I.HideAll();
         UpdateUI();
         bool paysOut;

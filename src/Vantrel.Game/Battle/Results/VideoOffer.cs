@@ -25,7 +25,7 @@ public static class VideoOffer
             pay(total);
         }
 
-        if (!RewardedVideos.CanOffer)
+        if (!RewardedVideos.CanOffer())
         {
             PayOnce(amount);
             return;
@@ -39,18 +39,17 @@ public static class VideoOffer
                 defaultOption = ClaimLabel,
                 isWatchAds = true,
                 OnBackButton = () => PayOnce(amount),
+                // Only a video watched to its reward doubles the amount or counts towards the day's allowance.
                 OnOptionButton = () =>
-                    AdsManager.I.ShowVideo(answer =>
-                    {
-                        if (answer != AdsVideoEndError.None)
+                    RewardedVideos.Show(
+                        videoTag,
+                        () => PayOnce(amount * 2),
+                        answered: answer =>
                         {
-                            PayOnce(amount);
-                            return;
+                            if (answer != AdsVideoEndError.None)
+                                PayOnce(amount);
                         }
-                        DataManager.I.ViewRewaredAds();
-                        GameDataManager.I.WatchAds(videoTag);
-                        PayOnce(amount * 2);
-                    }),
+                    ),
             }
         );
     }

@@ -41,7 +41,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         NUM = 3,
     }
 
-    public const string DoneEvent = "DONE_TUTORIAL";
+    public const string DoneEvent = AnalyticsEvents.DONE_TUTORIAL;
     public const string GoodJob = "Good job!! Go to next step!";
     public const string BlockGood = "Block success! Very good!";
     public const string ClosingMessage =
@@ -332,7 +332,11 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     }
 
     private static void Track(eTutorialStep step) =>
-        TrackingManager.I.TrackEvent(DoneEvent, "step", ((int)step).ToString(CultureInfo.InvariantCulture));
+        TrackingManager.I.TrackEvent(
+            DoneEvent,
+            AnalyticsEvents.TutorialStep,
+            ((int)step).ToString(CultureInfo.InvariantCulture)
+        );
 
     // ----- the end -----
 

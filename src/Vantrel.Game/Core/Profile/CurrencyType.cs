@@ -13,5 +13,8 @@ public enum CurrencyType
     COMMING_SOON = 4,
     NOEL_GIFT = 5,
     CASINO = 6,
+
+    /// <summary>A fighter no price, prize or gift unlocks: it is never owned.</summary>
+    NOT_FOR_SALE = 7,
     TOWER = 8,
 }

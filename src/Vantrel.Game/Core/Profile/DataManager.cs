@@ -29,9 +29,6 @@ public sealed class DataManager : SingletonMono<DataManager>
     /// <summary>Texts this short or shorter are no profile.</summary>
     private const int MinProfileLength = 10;
 
-    /// <summary>A price kind that nothing satisfies: such a fighter is always locked.</summary>
-    private const CurrencyType NeverUnlocked = (CurrencyType)7;
-
     public GameSaveData saveData = null!;
     public bool firstLaunch;
 
@@ -148,9 +145,14 @@ public sealed class DataManager : SingletonMono<DataManager>
 
     // ----- fighters -----
 
-    /// <summary>Pays in the soft currency or diamonds (other kinds pay nothing) and appends the fighter.</summary>
-    public void UnlockNewCharacter(CurrencyType type, int price, string name)
+    /// <summary>
+    /// Pays in the soft currency or diamonds (other kinds pay nothing) and appends the fighter; a fighter already
+    /// listed is neither paid for nor listed again, whatever road leads here. Tells whether it was new.
+    /// </summary>
+    public bool UnlockNewCharacter(CurrencyType type, int price, string name)
     {
+        if (saveData.unlockCharacter.Contains(name))
+            return false;
         TrackingManager.I.TrackEvent(AnalyticsEvents.UNLOCK_FIGHTER, AnalyticsEvents.Name, name);
         if (type == CurrencyType.QUELT)
             saveData.quelt -= price;
@@ -158,13 +160,19 @@ public sealed class DataManager : SingletonMono<DataManager>
             saveData.diamond -= price;
         saveData.UnlockNewCharacter(name);
         SaveGameData();
+        // Every balance on screen follows the profile at once, the price of a fighter included.
+        if (price != 0 && type == CurrencyType.QUELT)
+            EventQueltChanged?.Invoke();
+        else if (price != 0 && type == CurrencyType.DIAMOND)
+            EventDiamondChanged?.Invoke();
+        return true;
     }
 
     /// <summary>A fighter of the table that the profile owns; a name the table lacks is not unlocked.</summary>
     public bool IsUnlockCharacter(string name)
     {
         var record = ConfigDataManager.configFighter?.GetRecord(name);
-        if (record == null || record.price_type == NeverUnlocked)
+        if (record == null || record.price_type == CurrencyType.NOT_FOR_SALE)
             return false;
         return saveData.unlockCharacter.Contains(name);
     }

@@ -113,7 +113,12 @@ public sealed class GameSaveData
         }
     }
 
-    public void UnlockNewCharacter(string name) => unlockCharacter.Add(name);
+    /// <summary>Appends the fighter; no fighter is ever listed twice.</summary>
+    public void UnlockNewCharacter(string name)
+    {
+        if (!unlockCharacter.Contains(name))
+            unlockCharacter.Add(name);
+    }
 
     public int GetNumUnlockedCharacter() => unlockCharacter.Count;
 

@@ -69,6 +69,28 @@ public static class AnalyticsEvents
     public const string Step = "Step";
     public const string Name = "Name";
 
+    /// <summary>PLAY_FIGHTER's fighter index.</summary>
+    public const string Index = "index";
+
+    /// <summary>TOURNAMENT_LOSE's round.</summary>
+    public const string Round = "Round";
+
+    /// <summary>TOURNAMENT_WIN's difficulty.</summary>
+    public const string Difficult = "Difficult";
+
+    /// <summary>USE_CASINO's spin type.</summary>
+    public const string Type = "Type";
+
+    /// <summary>PLAY_TOWER's stage, with a capital, and WIN_TOWER's and LOSE_TOWER's, without: as the reports have them.</summary>
+    public const string PlayStage = "Stage";
+    public const string TowerStage = "stage";
+
+    /// <summary>DONE_TUTORIAL's step, in lower case.</summary>
+    public const string TutorialStep = "step";
+
+    /// <summary>CUTSCENE's switch.</summary>
+    public const string Turn = "TURN";
+
     // ----- the kinds of video offer, sent as Ads_Type -----
 
     public const string AdsTrail = "TRAIL";

@@ -18,10 +18,6 @@ public sealed class BoosterDialog : BaseDialog
         Ki = 2;
 
     /// <summary>Rewarded videos a day, after which none is offered.</summary>
-    public const int DailyVideoCap = 20;
-
-    public const string NoVideoMessage = "Ads not available! Please come back later!";
-
     private static readonly string[] Offers =
     [
         "Watch ads to boost 30% DMG for {0} matchs!!",
@@ -103,26 +99,21 @@ public sealed class BoosterDialog : BaseDialog
         DialogManager.Hide(this);
     }
 
-    private void WatchFor(int boostType)
-    {
-        bool shown =
-            DataManager.I.saveData.rewardVideoView < DailyVideoCap
-            && AdsManager.I.IsVideoAvaiable()
-            && AdsManager.I.ShowVideo(answer =>
+    private void WatchFor(int boostType) =>
+        RewardedVideos.Offer(
+            AnalyticsEvents.AdsBooster,
+            () =>
             {
-                if (answer != AdsManager.AdsVideoEndError.None)
-                    return;
-                GameDataManager.I.WatchAds("BOOSTER");
                 SetStock(boostType, Stock(boostType) + 1);
                 GameDataManager.I.TrackingUseBooster(TrackingNames[boostType], GameManager.I.gameMode.ToString());
                 mUsed[boostType] = true;
-                DataManager.I.ViewRewaredAds();
-                DataManager.I.SaveGameData();
-                UpdateUI();
-            });
-        if (!shown)
-            DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = NoVideoMessage });
-    }
+            },
+            answered: answer =>
+            {
+                if (answer == AdsManager.AdsVideoEndError.None)
+                    UpdateUI();
+            }
+        );
 
     private static int Stock(int type) =>
         type switch

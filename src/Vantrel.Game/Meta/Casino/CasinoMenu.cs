@@ -8,6 +8,7 @@ using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
 using Vantrel.Engine.Tweening;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
@@ -59,7 +60,6 @@ public sealed class CasinoMenu : BaseUIMenu
     private const float BlurFullDegrees = 18f;
     private const float BlurMost = 1f;
 
-    public const string NoVideoMessage = "Ads not available! Please come back later!";
     public const string VideoSpinOffer = "Watch ads video to spin casion for free!!";
     public const string DoubleOffer = "Watch ads to x2 your reward ({0} {1})!!";
     public const string FighterMessage = "Congratulations! You unlock {0}!!";
@@ -173,11 +173,11 @@ public sealed class CasinoMenu : BaseUIMenu
 
     public override void Init(object[]? initParams)
     {
-        if (sConfigReward == null)
+        if (sConfigReward == null || WheelFighterOwned())
             InitConfig();
         SetupCasino();
         WinGlow.Node.SetActive(false);
-        if (DataManager.I.saveData != null && SecondsUntilFree() <= 0)
+        if (DataManager.I.saveData != null && FreeSpin.IsFree)
             ShowFree(true);
         else
             StartCountdown();
@@ -210,8 +210,8 @@ public sealed class CasinoMenu : BaseUIMenu
 
     private void OnVideoAvailability(bool available) => UpdateUI();
 
-    /// <summary>Hours, minutes and seconds, two digits each at least, as the main menu's countdown reads.</summary>
-    public static string TimeToString(int seconds) => MainMenu.TimeToString(seconds);
+    /// <summary>The countdown's text: see <see cref="FreeSpin.TimeToString"/>.</summary>
+    public static string TimeToString(int seconds) => FreeSpin.TimeToString(seconds);
 
     // ----- the prize table and the wheel -----
 
@@ -235,6 +235,17 @@ public sealed class CasinoMenu : BaseUIMenu
             table[i + 1] = new CasinoRewardConfig(FixedSlots[i].Type, FixedSlots[i].Amount, FixedSlots[i].Chance);
         sConfigReward = table;
     }
+
+    /// <summary>
+    /// The table offers a fighter the player has come to own since it was built (a gift code, the tower...): slot 0
+    /// must pay its diamonds instead.
+    /// </summary>
+    private bool WheelFighterOwned() =>
+        sConfigReward![0].Type == CasinoRewardType.FIGHTER
+        && (
+            mHeroReward < 0
+            || DataManager.I.IsUnlockCharacter(ConfigDataManager.configFighter!.records[mHeroReward].name)
+        );
 
     /// <summary>Fills each cell with its prize's picture and amount.</summary>
     public void SetupCasino()
@@ -292,10 +303,6 @@ public sealed class CasinoMenu : BaseUIMenu
 
     // ----- the free spin and its countdown -----
 
-    private static double SecondsUntilFree() =>
-        GameConfig.CASINO_TIME_COOLDOWN
-        - (DateTimeHelper.GetTimeNow() - DataManager.I.saveData.lastFreeCasino).TotalSeconds;
-
     private void ShowFree(bool free)
     {
         FreeText.Node.SetActive(free);
@@ -315,21 +322,15 @@ public sealed class CasinoMenu : BaseUIMenu
     {
         ShowFree(false);
         yield return Wait.Until(() => DataManager.I.saveData != null);
-        double remain;
-        do
-        {
-            remain = SecondsUntilFree();
-            CooldownText.Content = string.Format(
-                CultureInfo.InvariantCulture,
-                CooldownFormat,
-                TimeToString((int)remain)
-            );
-            yield return Wait.Seconds(1f);
-        } while (remain >= 0);
-        yield return Wait.NextFrame;
-        ShowFree(true);
-        _countdown = null;
-        UpdateUI();
+        yield return FreeSpin.Countdown(
+            time => CooldownText.Content = string.Format(CultureInfo.InvariantCulture, CooldownFormat, time),
+            () =>
+            {
+                ShowFree(true);
+                _countdown = null;
+                UpdateUI();
+            }
+        );
     }
 
     // ----- the buttons -----
@@ -355,7 +356,7 @@ public sealed class CasinoMenu : BaseUIMenu
         if (mIsSpinning)
             return;
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
-        if (SecondsUntilFree() > 0)
+        if (!FreeSpin.IsFree)
         {
             if (DataManager.I.quelt < sQueltSpinPrice)
                 return;
@@ -379,9 +380,9 @@ public sealed class CasinoMenu : BaseUIMenu
         if (mIsSpinning)
             return;
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
-        if (!CanOfferVideo())
+        if (!RewardedVideos.CanOffer())
         {
-            DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = NoVideoMessage });
+            RewardedVideos.SayNotAvailable();
             return;
         }
         DialogManager.Show(
@@ -393,22 +394,20 @@ public sealed class CasinoMenu : BaseUIMenu
                 defaultOption = "Back",
                 isWatchAds = true,
                 OnOptionButton = () =>
-                    AdsManager.I.ShowVideo(answer =>
-                    {
-                        if (answer != AdsManager.AdsVideoEndError.None || mIsSpinning)
-                            return;
-                        mIsSpinning = true;
-                        GameDataManager.I.WatchAds(AnalyticsEvents.AdsCasino);
-                        DataManager.I.ViewRewaredAds();
-                        RequestSpin(SpinType.VideoSpin);
-                        UpdateUI();
-                    }),
+                    RewardedVideos.Show(
+                        AnalyticsEvents.AdsCasino,
+                        () =>
+                        {
+                            if (mIsSpinning)
+                                return;
+                            mIsSpinning = true;
+                            RequestSpin(SpinType.VideoSpin);
+                            UpdateUI();
+                        }
+                    ),
             }
         );
     }
-
-    private static bool CanOfferVideo() =>
-        AdsManager.I.IsVideoAvaiable() && DataManager.I.saveData.rewardVideoView < GameConfig.MAX_VIEW_ADS_REWARD;
 
     // ----- a spin -----
 
@@ -427,7 +426,7 @@ public sealed class CasinoMenu : BaseUIMenu
     /// <summary>Draws the prize, then turns the wheel to it: twelve to seventeen whole turns, slowing to a stop.</summary>
     public void RequestSpin(SpinType spinType)
     {
-        TrackingManager.I.TrackEvent(AnalyticsEvents.USE_CASINO, "Type", spinType.ToString());
+        TrackingManager.I.TrackEvent(AnalyticsEvents.USE_CASINO, AnalyticsEvents.Type, spinType.ToString());
         var table = sConfigReward!;
         int slot = SlotOf(App.Random.Range(0, sTotalChance), table);
         int offset = App.Random.Range(-10, 10);
@@ -489,39 +488,18 @@ public sealed class CasinoMenu : BaseUIMenu
         WinGlow.Color = Color.White;
         WinGlow.TweenFade(GlowLow, GlowPulseSeconds).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         yield return Wait.Seconds(PrizeDelaySeconds);
-        if (type == CasinoRewardType.FIGHTER || !CanOfferVideo())
+        if (type == CasinoRewardType.FIGHTER)
         {
             PayReward(type, amount);
             yield break;
         }
-        DialogManager.Show(
-            DialogIndex.MessageWithOptionDialog,
-            new MessageWithOptionDialogParams
-            {
-                msg = string.Format(
-                    CultureInfo.InvariantCulture,
-                    DoubleOffer,
-                    2 * amount,
-                    type == CasinoRewardType.DIAMOND ? "Diamond" : "Quelt"
-                ),
-                option = "Watch",
-                defaultOption = "Claim",
-                isWatchAds = true,
-                OnBackButton = () => PayReward(type, amount),
-                OnOptionButton = () =>
-                    AdsManager.I.ShowVideo(answer =>
-                    {
-                        // Only a video watched to its reward doubles the prize or counts towards the day's cap.
-                        if (answer == AdsManager.AdsVideoEndError.None)
-                        {
-                            GameDataManager.I.WatchAds(AnalyticsEvents.AdsCasinoReward);
-                            DataManager.I.ViewRewaredAds();
-                            amount *= 2;
-                        }
-                        PayReward(type, amount);
-                    }),
-            }
+        string offer = string.Format(
+            CultureInfo.InvariantCulture,
+            DoubleOffer,
+            2 * amount,
+            type == CasinoRewardType.DIAMOND ? "Diamond" : "Quelt"
         );
+        VideoOffer.DoubleOrPay(offer, amount, AnalyticsEvents.AdsCasinoReward, paid => PayReward(type, paid));
     }
 
     private void PayReward(CasinoRewardType type, int amount)
@@ -533,12 +511,17 @@ public sealed class CasinoMenu : BaseUIMenu
         {
             case CasinoRewardType.FIGHTER:
                 var record = ConfigDataManager.configFighter!.records[mHeroReward];
-                DataManager.I.UnlockNewCharacter(CurrencyType.QUELT, 0, record.name);
-                message = string.Format(CultureInfo.InvariantCulture, FighterMessage, record.display_name);
+                bool unlocked = DataManager.I.UnlockNewCharacter(CurrencyType.QUELT, 0, record.name);
                 mHeroReward = -1;
                 sConfigReward = null;
                 InitConfig();
                 SetupCasino();
+                if (!unlocked)
+                {
+                    PayReward(CasinoRewardType.DIAMOND, DiamondsForOwnedFighter);
+                    return;
+                }
+                message = string.Format(CultureInfo.InvariantCulture, FighterMessage, record.display_name);
                 break;
             case CasinoRewardType.DIAMOND:
                 DataManager.I.AddDiamond(amount);

@@ -21,7 +21,7 @@ public sealed class CollectionMenu : BaseUIMenu
         CurrencyType.DIRECT_ADS,
         CurrencyType.QUELT,
         CurrencyType.DIAMOND,
-        (CurrencyType)7,
+        CurrencyType.NOT_FOR_SALE,
         CurrencyType.CASINO,
         CurrencyType.NOEL_GIFT,
         CurrencyType.ADS,

@@ -83,7 +83,7 @@ public sealed class FighterCollectionElement : BaseUIComp
                     or CurrencyType.DIAMOND
                     or CurrencyType.CASINO
                     or CurrencyType.TOWER
-                    or (CurrencyType)7
+                    or CurrencyType.NOT_FOR_SALE
         );
         bool coin = Type == CurrencyType.QUELT;
         bool diamond = Type == CurrencyType.DIAMOND && Price > 0;
@@ -117,7 +117,7 @@ public sealed class FighterCollectionElement : BaseUIComp
             case CurrencyType.TOWER:
                 PriceText.Content = TowerText;
                 break;
-            case (CurrencyType)7:
+            case CurrencyType.NOT_FOR_SALE:
                 PriceText.Content = "NOT FOR\nSALE";
                 break;
             default:
@@ -145,7 +145,7 @@ public sealed class FighterCollectionElement : BaseUIComp
                 break;
             case CurrencyType.CASINO:
             case CurrencyType.TOWER:
-            case FighterUnlocks.NotForSale:
+            case CurrencyType.NOT_FOR_SALE:
                 FighterUnlocks.ExplainElsewhere(mConfig);
                 break;
         }

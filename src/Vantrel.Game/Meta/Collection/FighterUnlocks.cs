@@ -21,11 +21,8 @@ public static class FighterUnlocks
     public const string CasinoMessage = "{0} only unlock in Lucky Spin!!";
     public const string TowerMessage = "{0} only unlock in Tower!!";
     public const string NotForSaleMessage = "{0} cannot be unlocked.";
-
-    /// <summary>The price kind of a fighter that no screen sells and no reward gives.</summary>
-    public const CurrencyType NotForSale = (CurrencyType)7;
     public const string CasinoMenu = "CasinoMenu";
-    public const string VideoType = "UNLOCK_CHARACTER";
+    public const string VideoType = AnalyticsEvents.AdsUnlockCharacter;
 
     /// <summary>Each video-priced fighter's own counter in the profile, by table name.</summary>
     private static readonly Dictionary<string, (Func<GameSaveData, int> Get, Action<GameSaveData, int> Set)> Counters =
@@ -111,29 +108,22 @@ public static class FighterUnlocks
     /// Plays a video for the fighter: a rewarded one counts as its own and as a watched video, and unlocks the
     /// fighter once its counter reaches the price (through <paramref name="unlock"/>). No video ready: a message.
     /// </summary>
-    public static void WatchVideo(ConfigFighterRecord record, Action unlock, Action<AdsManager.AdsVideoEndError> after)
-    {
-        if (!AdsManager.I.IsVideoAvaiable())
-        {
-            DialogManager.Show(
-                DialogIndex.MessageDialog,
-                new MessageDialogParams { msg = RewardedVideos.NotAvailableMessage }
-            );
-            return;
-        }
-        AdsManager.I.ShowVideo(answer =>
-        {
-            if (answer == AdsManager.AdsVideoEndError.None)
+    public static void WatchVideo(
+        ConfigFighterRecord record,
+        Action unlock,
+        Action<AdsManager.AdsVideoEndError> after
+    ) =>
+        RewardedVideos.Offer(
+            VideoType,
+            () =>
             {
-                GameDataManager.I.WatchAds(VideoType);
                 if (AddOwnVideo(record) >= record.unlock_price && !DataManager.I.IsUnlockCharacter(record.name))
                     unlock();
                 DataManager.I.SaveGameData();
-                DataManager.I.ViewRewaredAds();
-            }
-            after(answer);
-        });
-    }
+            },
+            VideoAllowance.Uncapped,
+            after
+        );
 
     /// <summary>
     /// Explains a fighter of the lucky spin or the tower, with the way there, or one that cannot be had at all;
@@ -143,7 +133,7 @@ public static class FighterUnlocks
     {
         switch (record.price_type)
         {
-            case NotForSale:
+            case CurrencyType.NOT_FOR_SALE:
                 DialogManager.Show(
                     DialogIndex.MessageDialog,
                     new MessageDialogParams

@@ -14,7 +14,6 @@ namespace Vantrel.Game.Meta;
 /// </summary>
 public sealed class DailyTaskPanel : BaseUIComp
 {
-    public const int DailyVideoCap = BoosterDialog.DailyVideoCap;
 
     public DailyTaskItem[] dailyTaskList = [];
     public Button BTN_DAILY_TASK_X2 = null!;
@@ -26,6 +25,9 @@ public sealed class DailyTaskPanel : BaseUIComp
     /// <summary>Unfinished, finished.</summary>
     public Color[] ProgressColors = [];
     public bool isSetup;
+
+    /// <summary>The dimmed menu around the open panel; a tap there closes it.</summary>
+    public Button? Backdrop;
 
     public bool IsOpen => Node.ActiveSelf;
 
@@ -54,24 +56,33 @@ public sealed class DailyTaskPanel : BaseUIComp
         return Redraw();
     }
 
-    public void Open() => Node.SetActive(true);
+    /// <summary>Shows the panel as the tasks stand now.</summary>
+    public void Open()
+    {
+        CheckDailyTask();
+        Backdrop?.Node.SetActive(true);
+        Node.SetActive(true);
+    }
 
-    public void Close() => Node.SetActive(false);
+    public void Close()
+    {
+        Backdrop?.Node.SetActive(false);
+        Node.SetActive(false);
+    }
 
     public void DoubleReward() =>
-        OfferVideo(() =>
-        {
-            GameDataManager.I.WatchAds("DOUBLE_DAILY_REWARD");
-            DataManager.I.saveData.doubleDailyTaskReward = true;
-        });
+        OfferVideo(AnalyticsEvents.AdsDoubleDailyReward, () => DataManager.I.saveData.doubleDailyTaskReward = true);
 
+    /// <summary>The tasks start again; the video that paid for it is the first of the day's fresh count.</summary>
     public void RefreshTask() =>
-        OfferVideo(() =>
-        {
-            GameDataManager.I.WatchAds("REFRESH_DAILY_REWARD");
-            DataManager.I.saveData.refreshDailyTaskReward = true;
-            DataManager.I.ResetDailyTask(false);
-        });
+        OfferVideo(
+            AnalyticsEvents.AdsRefreshDailyReward,
+            () =>
+            {
+                DataManager.I.saveData.refreshDailyTaskReward = true;
+                DataManager.I.ResetDailyTask(false);
+            }
+        );
 
     private static int Factor => DataManager.I.saveData.doubleDailyTaskReward ? 2 : 1;
 
@@ -122,26 +133,17 @@ public sealed class DailyTaskPanel : BaseUIComp
         Redraw();
     }
 
-    /// <summary>A rewarded video within today's cap; the grant runs only for a video watched to the end.</summary>
-    private void OfferVideo(Action grant)
-    {
-        bool shown =
-            DataManager.I.saveData.rewardVideoView < DailyVideoCap
-            && AdsManager.I.ShowVideo(answer =>
+    /// <summary>A rewarded video within today's allowance; the grant runs only for a video watched to the end.</summary>
+    private void OfferVideo(string videoType, Action grant) =>
+        RewardedVideos.Offer(
+            videoType,
+            grant,
+            answered: answer =>
             {
-                if (answer != AdsManager.AdsVideoEndError.None)
-                    return;
-                grant();
-                DataManager.I.ViewRewaredAds();
-                DataManager.I.SaveGameData();
-                Redraw();
-            });
-        if (!shown)
-            DialogManager.Show(
-                DialogIndex.MessageDialog,
-                new MessageDialogParams { msg = BoosterDialog.NoVideoMessage }
-            );
-    }
+                if (answer == AdsManager.AdsVideoEndError.None)
+                    Redraw();
+            }
+        );
 
     private static void SetClickable(Button button, bool clickable)
     {

@@ -14,10 +14,18 @@ public static class DailyTaskPanelLayout
     private const float RowGap = 4f;
     private const float HeadingHeight = 48f;
     private const float Width = 680f;
+    private const float BackdropAlpha = 0.55f;
 
     public static DailyTaskPanel Build(Node parent, int tasks)
     {
         float height = HeadingHeight + 24 + tasks * (RowHeight + RowGap) + 12 + Theme.SmallButtonHeight + 20;
+        // Beneath the panel the menu dims, and a tap on it closes the panel as a tap beside a dialog would.
+        var backdrop = UiKit.Rect(parent, "DailyTaskBackdrop").Stretch();
+        var dim = backdrop.Node.AddComponent<Image>();
+        dim.Color = Theme.Ink.WithAlpha(BackdropAlpha);
+        var outside = backdrop.Node.AddComponent<Button>();
+        outside.TargetGraphic = dim;
+        outside.Transition = Transition.None;
         var panel = UiKit.Panel(parent, "DailyTaskPanel");
         panel.RectTransform.Place(new(0, 0), new(Width, height), new(20, 104), new(0, 0));
         var heading = UiKit.Heading(panel.Node, "Title", "DAILY TASKS", Theme.TitleSize);
@@ -57,6 +65,7 @@ public static class DailyTaskPanelLayout
         component.BTN_DAILY_TASK_REFRESH = refresh;
         component.ProgressSprites = [UiKit.Art("task_fill"), UiKit.Art("task_done")];
         component.ProgressColors = [Theme.TextColor, Theme.Gold];
+        component.Backdrop = outside;
         return component;
     }
 

@@ -20,7 +20,6 @@ public sealed class SelectFighterMenu : BaseUIMenu
     public const string Identifier = "SelectFighterMenu";
     public const string RandomSkin = "22";
     public const string TrialMessage = "Watch ads video to try fighter!!\nYou can try fighter once per day!";
-    public const string NoVideoMessage = "Ads not available! Please come back later!";
     public const string PlayerTitle = "CHOOSE YOUR FIGHTER";
     public const string OpponentTitle = "CHOOSE YOUR OPPONENT";
 
@@ -241,21 +240,17 @@ public sealed class SelectFighterMenu : BaseUIMenu
         );
     }
 
-    private void WatchTrialVideo()
-    {
-        if (!AdsManager.I.IsVideoAvaiable())
-        {
-            DialogManager.Show(DialogIndex.MessageDialog, new MessageDialogParams { msg = NoVideoMessage });
-            return;
-        }
-        AdsManager.I.ShowVideo(answer =>
-        {
-            if (answer != AdsManager.AdsVideoEndError.None)
-                return;
-            GameManager.I.HaveViewAdsTrial = true;
-            OnChoosePlayer();
-        });
-    }
+    /// <summary>The trial's video is free of the day's allowance; the battle reports it when the trial is spent.</summary>
+    private void WatchTrialVideo() =>
+        RewardedVideos.Offer(
+            null,
+            () =>
+            {
+                GameManager.I.HaveViewAdsTrial = true;
+                OnChoosePlayer();
+            },
+            VideoAllowance.Free
+        );
 
     private static void ExplainLocked(SelectCharacterElement cell)
     {
@@ -273,7 +268,7 @@ public sealed class SelectFighterMenu : BaseUIMenu
         var record = Records[last];
         if (DataManager.I.IsUnlockCharacter(record.name))
             return last;
-        bool trial = mCanTrial && (int)record.price_type != 7;
+        bool trial = mCanTrial && record.price_type != CurrencyType.NOT_FOR_SALE;
         return trial ? last : 0;
     }
 

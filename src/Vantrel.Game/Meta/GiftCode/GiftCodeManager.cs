@@ -23,7 +23,6 @@ public sealed class GiftCodeManager : SingletonMono<GiftCodeManager>, ISaveData
     /// <summary>Every code is this many characters long.</summary>
     public const int CodeLength = 8;
 
-    /// <summary>The short user id is this many leading characters of the device id.</summary>
     /// <summary>How much of a reply goes to the log.</summary>
     private const int LoggedReplyLength = 300;
 

@@ -10,6 +10,7 @@ using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta.Casino;
 
 namespace Vantrel.Game.Meta;
 
@@ -43,7 +44,16 @@ public sealed class MainMenu : BaseUIMenu
     public Button ArcadeButton = null!;
     public Button SurvivalButton = null!;
     public Button TrainingButton = null!;
-    public UiSkeleton LastFighter = null!;
+
+    /// <summary>The fighter chosen last, one figure a skeleton: each fighter stands on its own build.</summary>
+    public UiSkeleton[] LastFighterImages = [];
+
+    /// <summary>The figure the fighter chosen last is shown on.</summary>
+    public UiSkeleton LastFighter =>
+        LastFighterImages[Math.Clamp(LastRecord.skeleton_data_index, 0, LastFighterImages.Length - 1)];
+
+    private static ConfigFighterRecord LastRecord =>
+        ConfigDataManager.configFighter!.records[DataManager.I.saveData.lastHeroChoose];
 
     /// <summary>Showings of the menu in this run; never reset.</summary>
     public int mShowCounter;
@@ -73,7 +83,9 @@ public sealed class MainMenu : BaseUIMenu
         Bind(SettingButton, () => CanvasManager.Push("SettingMenu", null));
         Bind(HelpButton, () => DialogManager.Show(DialogIndex.HelpDialog));
         Bind(DailyTaskButton, OnDailyTask);
-        DailyTaskPanel.Close();
+        if (DailyTaskPanel.Backdrop != null)
+            Bind(DailyTaskPanel.Backdrop, () => ShowTaskPanel(false));
+        ShowTaskPanel(false);
     }
 
     public override void Init(object[]? initParams)
@@ -86,6 +98,18 @@ public sealed class MainMenu : BaseUIMenu
                 DailyRewardManager.I.OpenDailyRewardPopup();
             mShowCounter++;
         }
+        ShowCurrent();
+    }
+
+    public override void WhenBecomeTopMenu()
+    {
+        mShowCounter++;
+        ShowCurrent();
+    }
+
+    /// <summary>Whatever changed while other screens stood over the menu shows at once: the tasks, their badge, the spin.</summary>
+    private void ShowCurrent()
+    {
         DailyTaskNotify.SetActive(DailyTaskPanel.CheckDailyTask());
         UpdateUI();
     }
@@ -93,15 +117,9 @@ public sealed class MainMenu : BaseUIMenu
     public override void UpdateUI()
     {
         CheckCasino();
-        var records = ConfigDataManager.configFighter!.records;
-        var record = records[DataManager.I.saveData.lastHeroChoose];
-        if (!LastFighter.IsInitialized)
-            return;
-        LastFighter.SetSkin(record.skin_name);
-        LastFighter.Skeleton.SetSlotsToSetupPose();
+        var record = LastRecord;
+        GameManager.SetSkeletonGraphic(LastFighterImages, record.skeleton_data_index, record.skin_name);
     }
-
-    public override void WhenBecomeTopMenu() => mShowCounter++;
 
     /// <summary>
     /// The SVGs the menu draws when it opens: the images of its shown parts, and the skin of the fighter it will
@@ -118,7 +136,7 @@ public sealed class MainMenu : BaseUIMenu
         if (LastFighter.IsInitialized)
         {
             var data = LastFighter.Skeleton.Data;
-            var record = ConfigDataManager.configFighter!.records[DataManager.I.saveData.lastHeroChoose];
+            var record = LastRecord;
             foreach (var skin in new[] { data.FindSkin(SkeletonData.DefaultSkin), data.FindSkin(record.skin_name) })
             {
                 foreach (var part in skin?.Images ?? [])
@@ -141,32 +159,29 @@ public sealed class MainMenu : BaseUIMenu
     /// <summary>The lucky spin is free again after the cool-down; until then the countdown runs.</summary>
     public void CheckCasino()
     {
-        if (SecondsSinceFreeSpin() >= GameConfig.CASINO_TIME_COOLDOWN)
+        StopRoutine(_countdown);
+        _countdown = null;
+        if (FreeSpin.IsFree)
         {
-            StopRoutine(_countdown);
-            _countdown = null;
             CasinoNotify.SetActive(true);
             SetCasinoText("");
             return;
         }
-        StopRoutine(_countdown);
         _countdown = StartRoutine(CRCasinoCountdown());
     }
 
     public IEnumerator CRCasinoCountdown()
     {
         CasinoNotify.SetActive(false);
-        double remain = 0;
-        while (remain >= 0)
-        {
-            remain = GameConfig.CASINO_TIME_COOLDOWN - SecondsSinceFreeSpin();
-            SetCasinoText(TimeToString((int)remain));
-            yield return Wait.Seconds(1f);
-        }
-        yield return Wait.NextFrame;
-        CasinoNotify.SetActive(true);
-        SetCasinoText(FreeText);
-        _countdown = null;
+        return FreeSpin.Countdown(
+            SetCasinoText,
+            () =>
+            {
+                CasinoNotify.SetActive(true);
+                SetCasinoText(FreeText);
+                _countdown = null;
+            }
+        );
     }
 
     private void SetCasinoText(string text)
@@ -175,23 +190,8 @@ public sealed class MainMenu : BaseUIMenu
         CasinoLabel?.Node.SetActive(text.Length == 0);
     }
 
-    /// <summary>Hours, minutes and seconds, two digits each at least: 3725 is "01:02:05".</summary>
-    public static string TimeToString(int seconds)
-    {
-        int hours = seconds / 3600;
-        int minutes = seconds / 60 - hours * 60;
-        return string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "{0:D2}:{1:D2}:{2:D2}",
-            hours,
-            minutes,
-            seconds % 60
-        );
-    }
-
-    /// <summary>The screens behind the buttons that open one directly; a screen the game lacks greys its button.</summary>
-    private static double SecondsSinceFreeSpin() =>
-        (DateTimeHelper.GetTimeNow() - DataManager.I.saveData.lastFreeCasino).TotalSeconds;
+    /// <summary>The countdown's text: see <see cref="FreeSpin.TimeToString"/>.</summary>
+    public static string TimeToString(int seconds) => FreeSpin.TimeToString(seconds);
 
     private static void PushMode(GameMode mode) => CanvasManager.Push(SelectModeMenu.Identifier, [mode]);
 
@@ -207,11 +207,21 @@ public sealed class MainMenu : BaseUIMenu
 
     private void OnDailyTask()
     {
-        if (DailyTaskPanel.IsOpen)
-            DailyTaskPanel.Close();
-        else
-            DailyTaskPanel.Open();
+        ShowTaskPanel(!DailyTaskPanel.IsOpen);
         DailyTaskNotify.SetActive(false);
+    }
+
+    /// <summary>
+    /// While the task panel is open, Esc closes it through its own dock button, and a tap beside it closes it too,
+    /// as they close a dialog.
+    /// </summary>
+    private void ShowTaskPanel(bool open)
+    {
+        if (open)
+            DailyTaskPanel.Open();
+        else
+            DailyTaskPanel.Close();
+        BackButton = open ? DailyTaskButton : null;
     }
 
     /// <summary>Every button of the menu clicks first, then does its work.</summary>

@@ -15,6 +15,7 @@ namespace Vantrel.Game.Meta;
 public static class MainMenuLayout
 {
     private const float FighterScale = 74f;
+    private const float FighterAnchorX = 0.245f;
     private const float ModeButtonWidth = 200f;
     private const float ChipWidth = 130f;
 
@@ -35,7 +36,7 @@ public static class MainMenuLayout
         logoImage.PreserveAspect = true;
         logoImage.RaycastTarget = false;
 
-        menu.LastFighter = Fighter(node);
+        menu.LastFighterImages = Fighters(node);
 
         var help = UiKit.IconButton(node, "HelpButton", "help");
         help.GetComponent<RectTransform>()!
@@ -111,11 +112,16 @@ public static class MainMenuLayout
         return bar;
     }
 
-    private static UiSkeleton Fighter(Node parent)
+    private static UiSkeleton[] Fighters(Node parent)
     {
-        var anchor = new Vector2(0.27f, 0);
+        // A little left of the quarter, so that a heavy build's raised fist stays clear of the mode buttons at 4:3.
+        var anchor = new Vector2(FighterAnchorX, 0);
         StandingFighter.Stage(parent, "FighterStage", anchor, new(0, FeetY), new(360, 60));
-        return StandingFighter.Make(parent, "LastFighter", anchor, new(0, FeetY), FighterScale, FighterRigs.Paths[0]);
+        return FighterRigs
+            .Paths.Select(
+                (rig, i) => StandingFighter.Make(parent, "LastFighter" + i, anchor, new(0, FeetY), FighterScale, rig)
+            )
+            .ToArray();
     }
 
     private static Button ModeButton(Node parent, string name, string label, string icon, int column, int row)

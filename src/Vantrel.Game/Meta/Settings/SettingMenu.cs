@@ -15,7 +15,7 @@ namespace Vantrel.Game.Meta;
 public sealed class SettingMenu : BaseUIMenu
 {
     public const string Identifier = "SettingMenu";
-    public const string CutsceneTurn = "TURN";
+    public const string CutsceneTurn = AnalyticsEvents.Turn;
     public const string FeedbackSubject = "[FB] Feedback User";
     public const string UserIdFormat = "User ID: {0}";
 

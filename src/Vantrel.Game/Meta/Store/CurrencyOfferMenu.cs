@@ -72,16 +72,14 @@ public sealed class CurrencyOfferMenu : BaseUIMenu
                 option = "Watch",
                 defaultOption = "Back",
                 isWatchAds = true,
-                OnOptionButton = () => AdsManager.I.ShowVideo(answer => Answered(offer, answer)),
+                // Only a video watched to its reward grants; one not ready or closed early shows nothing.
+                OnOptionButton = () => RewardedVideos.Show(null, () => Grant(offer), VideoAllowance.Free, quiet: true),
             }
         );
     }
 
-    /// <summary>Only a video watched to its reward grants; a video that was not ready or was closed early shows nothing.</summary>
-    private static void Answered(Offer offer, AdsManager.AdsVideoEndError answer)
+    private static void Grant(Offer offer)
     {
-        if (answer != AdsManager.AdsVideoEndError.None)
-            return;
         if (offer.Diamonds)
             DataManager.I.AddDiamond(offer.Amount);
         else

@@ -91,6 +91,12 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
         public List<bool>? IsFirstWinMode;
 
         public GameDifficult CurrentDifficult;
+
+        /// <summary>
+        /// The player's fighter is down in the bracket's match and no revive has followed: should the game close
+        /// now, the match counts as lost at the next start instead of being played again.
+        /// </summary>
+        public bool PendingDefeat;
     }
 
     private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
@@ -111,8 +117,30 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
             mSaveGameData.IsFirstWinMode.Add(false);
     }
 
-    /// <summary>Nothing to start: the bracket is all in the save block.</summary>
-    public void Init() { }
+    /// <summary>A match the player was down in when the game closed is the defeat it was about to be.</summary>
+    public void Init()
+    {
+        if (mSaveGameData.PendingDefeat)
+            PlayerEndGame(false);
+    }
+
+    /// <summary>The player's fighter is down in a match of the bracket; until a revive, leaving is a defeat.</summary>
+    public void PlayerDown()
+    {
+        if (GameManager.I.gameMode != GameMode.TOURNAMENT || !IsOnTournament() || Round >= ClosedRound)
+            return;
+        mSaveGameData.PendingDefeat = true;
+        SaveGameManager.I.Save(true, true);
+    }
+
+    /// <summary>A revive puts the player back in the match.</summary>
+    public void PlayerRevived()
+    {
+        if (!mSaveGameData.PendingDefeat)
+            return;
+        mSaveGameData.PendingDefeat = false;
+        SaveGameManager.I.Save(true, true);
+    }
 
     /// <summary>The round the player is in, 0 for the first, <see cref="ClosedRound"/> once it is over.</summary>
     public int Round => mSaveGameData.Round;
@@ -218,8 +246,14 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
     /// <summary>The player's match is over: a win decides the round's other matches and goes on; a defeat, or leaving, closes the bracket.</summary>
     public void PlayerEndGame(bool isWin)
     {
+        bool pending = mSaveGameData.PendingDefeat;
+        mSaveGameData.PendingDefeat = false;
         if (!IsOnTournament() || Round >= ClosedRound)
+        {
+            if (pending)
+                SaveGameManager.I.Save(true, true);
             return;
+        }
         var results = mSaveGameData.ResultList!;
         if (isWin)
         {
@@ -231,7 +265,11 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
         }
         else
         {
-            TrackingManager.I.TrackEvent(LoseEvent, "Round", Round.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.I.TrackEvent(
+                LoseEvent,
+                AnalyticsEvents.Round,
+                Round.ToString(CultureInfo.InvariantCulture)
+            );
             // The first fighter of every match still to play goes through, the player's opponent with them.
             results.AddRange(Enumerable.Repeat(1, RoundOffset[ClosedRound] - results.Count));
             mSaveGameData.Round = ClosedRound;
@@ -249,9 +287,13 @@ public sealed class TournamentManager : Singleton<TournamentManager>, ISaveData
         if (mSaveGameData.FighterListIndex == null)
             return;
         if (IsChampion())
-            TrackingManager.I.TrackEvent(WinEvent, "Difficult", CurrentDifficult.ToString());
+            TrackingManager.I.TrackEvent(WinEvent, AnalyticsEvents.Difficult, CurrentDifficult.ToString());
         else
-            TrackingManager.I.TrackEvent(LoseEvent, "Round", Round.ToString(CultureInfo.InvariantCulture));
+            TrackingManager.I.TrackEvent(
+                LoseEvent,
+                AnalyticsEvents.Round,
+                Round.ToString(CultureInfo.InvariantCulture)
+            );
         mSaveGameData.FighterListIndex = null;
         SaveGameManager.I.Save(true, true);
     }

@@ -24,8 +24,8 @@ public sealed class TowerManager : Singleton<TowerManager>, ISaveData
     public const string LoseEvent = AnalyticsEvents.LOSE_TOWER;
 
     /// <summary>The stage parameter: "Stage" on a start, "stage" on a win or a loss, as the reports have it.</summary>
-    public const string PlayStageParameter = "Stage";
-    public const string StageParameter = "stage";
+    public const string PlayStageParameter = AnalyticsEvents.PlayStage;
+    public const string StageParameter = AnalyticsEvents.TowerStage;
 
     /// <summary>The "tower" save block.</summary>
     public sealed class SaveGameData

@@ -139,13 +139,20 @@ public sealed class TowerRewardMenu : ResultMenu
 
     private static string FighterImage(string name) => ConfigDataManager.configFighter!.GetRecord(name)?.image ?? name;
 
-    protected override void AfterDeclinedVideo() => BackToTower();
+    protected override void AfterDeclinedVideo() => LeaveLost();
 
     public void OnMainMenu()
     {
         AudioManager.I.PlaySound(MenuSoundIndex.CLICK);
         if (Leave())
-            BackToTower();
+            LeaveLost();
+    }
+
+    /// <summary>The battle is finally lost only when its player leaves without a revive: the loss is reported once.</summary>
+    private static void LeaveLost()
+    {
+        TowerManager.I.DoneBattleEnemy(false);
+        BackToTower();
     }
 
     public void OnClaim()

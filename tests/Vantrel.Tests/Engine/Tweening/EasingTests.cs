@@ -14,6 +14,13 @@ public sealed class EasingTests
         }
     }
 
+    /// <summary>A thousandth of the way from its end the exponential curve is within a hundred-thousandth of it.</summary>
+    [Theory]
+    [InlineData(Ease.InExpo, 0.001f, 0f)]
+    [InlineData(Ease.OutExpo, 0.999f, 1f)]
+    public void The_exponential_curve_slows_into_its_end_without_a_jump(Ease ease, float t, float end) =>
+        Assert.InRange(MathF.Abs(Easing.Evaluate(ease, t) - end), 0f, 1e-5f);
+
     [Theory]
     [InlineData(Ease.Linear, 0.5f)]
     [InlineData(Ease.InSine, 0.292893f)]
@@ -26,8 +33,8 @@ public sealed class EasingTests
     [InlineData(Ease.OutQuart, 0.9375f)]
     [InlineData(Ease.InQuint, 0.03125f)]
     [InlineData(Ease.OutQuint, 0.96875f)]
-    [InlineData(Ease.InExpo, 0.03125f)]
-    [InlineData(Ease.OutExpo, 0.96875f)]
+    [InlineData(Ease.InExpo, 31f / 1023f)]
+    [InlineData(Ease.OutExpo, 992f / 1023f)]
     [InlineData(Ease.InCirc, 0.1339746f)]
     [InlineData(Ease.OutCirc, 0.8660254f)]
     [InlineData(Ease.InBack, -0.087698f)]

@@ -76,6 +76,9 @@ public sealed class BattleContextTests
         Assert.True(draws.Count > 1);
     }
 
+    /// <summary>The fighter table's row of White Bear, whose id and shown name differ.</summary>
+    private const int WhiteBear = 19;
+
     [Fact]
     public void Play_opens_the_versus_intro_whose_portraits_slide_in_each_time_and_then_the_battle_loads()
     {
@@ -85,13 +88,18 @@ public sealed class BattleContextTests
             using (game.App.Enter())
             {
                 var battle = GameManager.I;
-                (battle.gameMode, battle.player, battle.npc) = (GameMode.VERSUS, 0, 2);
+                (battle.gameMode, battle.player, battle.npc) = (GameMode.VERSUS, 0, WhiteBear);
                 battle.OnPlay();
             }
             game.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu) is PrepareFightMenu, 5f, "the intro");
             PrepareFightMenu intro;
             using (game.App.Enter())
                 intro = (PrepareFightMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!;
+            // Each fighter goes by the name the game shows, not by its table id ("WHITE_BEAR").
+            Assert.Equal(
+                ("KESTREL", "WHITE BEAR"),
+                game.Read(() => (intro.PlayerName!.Content, intro.NpcName!.Content))
+            );
             var player = intro.PlayerImage.First(p => p.Node.ActiveSelf);
             Assert.Equal(PrepareFightMenu.PlayerStartX, player.RectTransform.AnchoredPosition.X, 1f);
             game.StepSeconds(1.1f);

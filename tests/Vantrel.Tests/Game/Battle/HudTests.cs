@@ -82,8 +82,28 @@ public sealed class HudTests
         var (game, gui) = Hud();
         using var _ = game;
         using (game.App.Enter())
-            gui.p2Hub.SetKi(99.9f);
+            gui.p2Hub.SetKi(99.9f, 100f);
         Assert.Equal("99%", gui.p2Hub.TXT_KI.Content);
+    }
+
+    [Fact]
+    public void The_ki_bar_fills_against_the_fighters_own_maximum_at_every_level()
+    {
+        using var game = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
+        using var scope = game.App.Enter();
+        var hub = Vantrel.Game.Battle.Hud.InGameGUI.I.p1Hub;
+        var player = GameFlow.Battle!.playerP1;
+        player.KI = 60;
+        Assert.Equal(0.6f, hub.IMG_KI!.FillAmount, 3);
+        // Kestrel holds 120 Ki at the second level and 144 at the third.
+        player.PowerUpLevel();
+        player.KI = 60;
+        Assert.Equal((0.5f, "60%"), (hub.IMG_KI.FillAmount, hub.TXT_KI.Content));
+        player.PowerUpLevel();
+        player.KI = 144;
+        Assert.Equal(1f, hub.IMG_KI.FillAmount, 3);
+        player.KI = 72;
+        Assert.Equal(0.5f, hub.IMG_KI.FillAmount, 3);
     }
 
     [Fact]

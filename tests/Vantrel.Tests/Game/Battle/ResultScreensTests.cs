@@ -451,7 +451,8 @@ public sealed class ResultScreensTests
             string.Format(TowerRewardMenu.LoseTitle, 1),
             play.In(() => ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).TitleText.Content)
         );
-        Assert.Single(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
+        // Given up, revived and lost again: one battle, lost once, reported once, when it is finally lost.
+        Assert.DoesNotContain(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
         game.Tap("RebornDiamondButton");
         game.UntilFighting();
         Assert.Equal((0, 1), (play.Diamonds, play.Battle.RebornCounter));
@@ -460,9 +461,10 @@ public sealed class ResultScreensTests
         play.End(playerWins: false);
         Assert.Equal(TowerRewardMenu.Identifier, play.Top);
         Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
-        Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.LoseEvent));
+        Assert.DoesNotContain(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
         game.Tap("MainMenuButton");
         game.StepUntil(() => play.Top == TowerModeMainMenu.Identifier, 15f, "the tower's ladder");
+        Assert.Single(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
         Assert.Equal(["MainMenu", TowerModeMainMenu.Identifier], play.In(MenuStack));
         Assert.Equal(0, play.In(() => TowerManager.I.CurrentTower));
     }

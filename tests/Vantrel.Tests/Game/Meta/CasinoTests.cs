@@ -155,6 +155,76 @@ public sealed class CasinoTests
     }
 
     [Fact]
+    public void Once_the_wheel_fighter_is_owned_another_way_its_slot_pays_its_diamonds_and_lists_no_one_twice()
+    {
+        using var spin = new Spin();
+        Assert.Equal(CasinoRewardType.FIGHTER, spin.In(() => CasinoMenu.sConfigReward![0].Type));
+        spin.Game.Tap("BackButton");
+        spin.Game.Step(3);
+        // Fortuna comes by another road (a gift code, say) while the run goes on.
+        spin.Do(() => DataManager.I.UnlockNewCharacter(CurrencyType.ADS, 0, Fortuna));
+        int owned = spin.In(() => DataManager.I.GetNumUnlockedCharacter());
+        spin.Open();
+        var diamonds = spin.Balances.Diamond;
+        Assert.Equal(0, spin.SpinOnto(0));
+        Assert.Equal(
+            ("Congratulations! You get 100 Diamond from Lucky Spin!!", diamonds + 100, owned),
+            (spin.Message, spin.Balances.Diamond, spin.In(() => DataManager.I.GetNumUnlockedCharacter()))
+        );
+    }
+
+    /// <summary>Reseeds the game's random source so that the next spin lands on the slot and slows by that curve.</summary>
+    private static void NextSpinSlowsBy(Spin spin, int slot, int curve) =>
+        spin.Do(() =>
+        {
+            var table = CasinoMenu.sConfigReward!;
+            for (ulong seed = 1; ; seed++)
+            {
+                var draws = new Vantrel.Engine.Platform.GameRandom(seed);
+                if (CasinoMenu.SlotOf(draws.Range(0, CasinoMenu.sTotalChance), table) != slot)
+                    continue;
+                draws.Range(-10, 10);
+                draws.Range(12, 18);
+                if (draws.Range(0, 7) != curve)
+                    continue;
+                spin.Game.App.Random.Reseed(seed);
+                return;
+            }
+        });
+
+    /// <summary>Each of the seven curves a spin may slow by.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_wheel_slows_into_its_rest_and_never_jumps_at_the_end(int curve)
+    {
+        using var spin = new Spin();
+        NextSpinSlowsBy(spin, 3, curve);
+        spin.Game.Tap("FreeButton");
+        var angles = new List<float>();
+        for (int frame = 0; frame < 30 * 6; frame++)
+        {
+            angles.Add(spin.In(() => spin.Menu.RotateGroup.Node.LocalEulerAngles.Z));
+            spin.Game.Step();
+        }
+        var steps = angles.Zip(angles.Skip(1), (a, b) => MathF.Abs(Turn(b - a))).ToList();
+        // The last second of turning: every frame moves the wheel no further than the one before, and the last
+        // frame that moves it moves it by less than a degree.
+        int last = steps.FindLastIndex(step => step > 1e-3f);
+        Assert.InRange(steps[last], 0f, 1f);
+        for (int i = last - 29; i < last; i++)
+            Assert.True(steps[i + 1] <= steps[i] + 1e-3f, $"frame {i + 1}: {steps[i]} then {steps[i + 1]} degrees");
+    }
+
+    /// <summary>An angle's difference as the shortest turn, in degrees.</summary>
+    private static float Turn(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
+    [Fact]
     public void The_wheel_fighter_is_reached_from_the_fighter_screen_won_without_a_doubling_offer_picked_and_kept()
     {
         using var spin = new Spin(videoReady: true);
@@ -354,7 +424,7 @@ public sealed class CasinoTests
         using var spin = new Spin();
         spin.Game.Tap("AdsButton");
         spin.Game.Step(3);
-        Assert.Equal(CasinoMenu.NoVideoMessage, spin.Message);
+        Assert.Equal("Ads not available! Please come back later!", spin.Message);
         spin.Game.Tap("OkButton");
         spin.Game.Step(3);
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Vantrel.Engine;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
@@ -8,6 +10,7 @@ using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
+using Vantrel.Game.Meta.Tower;
 using Vantrel.Playtest;
 using Vantrel.Playtest.Fakes;
 
@@ -162,12 +165,77 @@ public sealed class CollectionTests
         Assert.Equal((false, true), game.In(() => (card.UnlockButton.Node.ActiveSelf, card.UnlockedText.ActiveSelf)));
         var menu = game.In(() => (CollectionMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
         Assert.Contains(">6<", game.In(() => menu.TitleText.Content));
+        // Back on the main menu, its balances are the ones just paid down.
+        game.Play.Tap("BackButton");
+        game.Play.Step(5);
+        var shown = game.In(() =>
+            game.Play.App.Scenes.FindFirst<MainMenu>()!.Node.GetComponentInChildren<CurrencyBar>()!
+        );
+        Assert.Equal(("0", "0"), game.In(() => (shown.QueltText.Content, shown.DiamondText.Content)));
 
         game.Play.Restart();
         game.Play.Boot().UntilMainMenu();
         Assert.True(game.Owns("cinder") && game.Owns("halcyon"));
         Assert.Equal((0, 0), game.In(() => (DataManager.I.quelt, DataManager.I.diamond)));
         game.PickInVersus("cinder", "halcyon");
+    }
+
+    /// <summary>A fling of the cards: the finger goes down mid-list, sweeps left fast and lifts.</summary>
+    private static void Fling(Game game)
+    {
+        var play = game.Play;
+        var start = game.In(() =>
+            UiQuery.CenterPixel(play.App, play.App.Scenes.FindFirst<ScrollView>()!.Viewport.Node)
+        );
+        play.App.Input.Queue(new PointerEvent(1, PointerPhase.Down, start));
+        play.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            play.App.Input.Queue(new PointerEvent(1, PointerPhase.Move, start - new Vector2(60 * i, 0)));
+            play.Step();
+        }
+        play.App.Input.Queue(new PointerEvent(1, PointerPhase.Up, start - new Vector2(240, 0)));
+        play.Step();
+    }
+
+    private static float ListScroll(Game game) => game.In(() => game.Play.App.Scenes.FindFirst<ScrollView>()!.Scroll.X);
+
+    [Fact]
+    public void A_tap_on_the_cards_still_gliding_after_a_drag_stops_them_and_buys_nothing_and_a_glide_soon_dies_out()
+    {
+        using var game = new Game();
+        game.Balances(150, 0);
+        var collection = game.OpenCollection();
+        int owned = game.In(() => DataManager.I.GetNumUnlockedCharacter());
+
+        Fling(game);
+        float before = ListScroll(game);
+        game.Play.Step();
+        Assert.NotEqual(before, ListScroll(game));
+        // Whatever price lies under the finger now, the finger was aimed at a list in motion.
+        var card = game.In(() =>
+            collection.mFighterUIs.First(c =>
+                c.UnlockButton.Node.ActiveInHierarchy
+                && UiQuery.Reaches(
+                    game.Play.App,
+                    c.UnlockButton.Node,
+                    UiQuery.CenterPixel(game.Play.App, c.UnlockButton.Node)
+                )
+            )
+        );
+        game.Play.Touch(game.In(() => UiQuery.CenterPixel(game.Play.App, card.UnlockButton.Node)));
+        float stopped = ListScroll(game);
+        game.Play.Step(5);
+        Assert.Equal(stopped, ListScroll(game));
+        Assert.Equal((owned, 150), game.In(() => (DataManager.I.GetNumUnlockedCharacter(), DataManager.I.quelt)));
+        Assert.Null(game.Message());
+
+        // Left alone, a fling comes to rest within about half a second.
+        Fling(game);
+        game.Play.StepSeconds(0.6f);
+        float rest = ListScroll(game);
+        game.Play.Step();
+        Assert.Equal(rest, ListScroll(game));
     }
 
     [Fact]
@@ -354,7 +422,7 @@ public sealed class CollectionTests
     public void A_fighter_that_cannot_be_had_says_so_in_the_fighter_menu_and_on_its_card()
     {
         using var game = new Game();
-        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = FighterUnlocks.NotForSale);
+        game.Do(() => ConfigDataManager.configFighter!.GetRecord("cinder")!.price_type = CurrencyType.NOT_FOR_SALE);
         game.Play.Tap("ArcadeButton");
         game.Play.Step(3);
         game.Play.Tap("ContinueButton");
@@ -392,6 +460,39 @@ public sealed class CollectionTests
         game.Play.Tap("BackButton");
         game.Play.Step(3);
         Assert.IsType<CollectionMenu>(game.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    [Fact]
+    public void A_tower_stage_reached_from_a_tower_fighters_card_is_fought_at_the_stages_difficulty()
+    {
+        using var game = new Game();
+        game.Do(() => TowerPlay.Climb(0));
+        // Versus was last set to HELL, which the profile keeps.
+        game.Play.Tap("VersusButton");
+        game.Play.Step(3);
+        for (int i = 0; i < 3; i++)
+            game.Play.Tap("DifficultyButton");
+        game.Play.Tap("BackButton");
+        game.Play.Step(5);
+        Assert.Equal(GameDifficult.HELL, game.In(() => DataManager.I.saveData.gameDifficult));
+
+        game.OpenCollection();
+        game.TapCard("warden");
+        game.Play.Tap("OptionButton");
+        game.Play.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu) is TowerModeMainMenu, 10f, "the ladder");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.StepUntil(() => CanvasManager.GetTopMenu(eUILayer.Menu) is SelectFighterMenu, 10f, "the fighters");
+        game.Play.Step(10);
+        game.Play.Tap("FightButton");
+        game.Play.UntilFighting();
+        // The tower's first stage is an EASY one.
+        Assert.Equal(
+            (GameMode.TOWER, GameDifficult.EASY, GameDifficult.EASY),
+            game.In(() => (GameManager.I.gameMode, GameManager.I.gameDifficult, DataManager.I.saveData.gameDifficult))
+        );
     }
 
     [Fact]

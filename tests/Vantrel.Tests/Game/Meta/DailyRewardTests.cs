@@ -14,14 +14,22 @@ public sealed class DailyRewardTests
 
     private static bool Offered(Playthrough game) => In(game, () => DialogManager.CurrentDialog() is DailyRewardDialog);
 
-    /// <summary>Back from another screen: the main menu opens again and checks the calendar.</summary>
+    /// <summary>
+    /// Back from a training fight, left by the pause menu: the main scene loads, and the main menu opens again and
+    /// checks the calendar.
+    /// </summary>
     private static void ReopenMainMenu(Playthrough game)
     {
-        game.Tap("StartGameButton");
-        game.Step(20);
-        game.Tap("BackButton");
+        game.Tap("TrainingButton");
         game.Step(5);
-        In(game, () => CanvasManager.Push(MainMenu.Identifier, null));
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.UntilFighting();
+        game.Tap("PauseButton");
+        game.Step(3);
+        game.Tap("ExitButton");
+        game.UntilMainMenu(claimDailyReward: false);
         game.Step(5);
     }
 
@@ -40,12 +48,18 @@ public sealed class DailyRewardTests
         ReopenMainMenu(game);
         Assert.False(Offered(game));
 
-        // A week later, the next calendar day (not the eighth): the fighter of day two.
+        // A week later, the next calendar day (not the eighth): the fighter of day two, which the player already
+        // has from elsewhere: it is not listed a second time.
+        string fighter = DailyRewardManager.FighterRewards[0];
+        Do(game, () => DataManager.I.UnlockNewCharacter(CurrencyType.ADS, 0, fighter));
+        int owned = In(game, () => DataManager.I.GetNumUnlockedCharacter());
         game.Clock.Advance(TimeSpan.FromDays(7));
         ReopenMainMenu(game);
         Assert.True(Offered(game));
         game.ClaimDailyReward();
-        Assert.True(In(game, () => DataManager.I.IsUnlockCharacter(DailyRewardManager.FighterRewards[0])));
+        Assert.True(In(game, () => DataManager.I.IsUnlockCharacter(fighter)));
+        Assert.Equal(owned, In(game, () => DataManager.I.GetNumUnlockedCharacter()));
+        Assert.Single(In(game, () => DataManager.I.saveData.unlockCharacter.Where(n => n == fighter).ToList()));
         Assert.Equal(2, In(game, () => DailyRewardManager.I.GetClaimedDay()));
     }
 

@@ -1,5 +1,6 @@
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
 using Vantrel.Playtest;
 using Vantrel.Playtest.Fakes;
@@ -50,8 +51,9 @@ public sealed class DailyTaskTests
             });
             Game.Tap("DailyTaskButton");
             Game.Step(3);
-            Do(() => Panel.CheckDailyTask());
         }
+
+        public bool BadgeShown => In(() => Game.App.Scenes.FindFirst<MainMenu>()!.DailyTaskNotify.ActiveSelf);
 
         public DailyTaskItem Cell(int task) => In(() => Panel.dailyTaskList[task - 1]);
 
@@ -113,6 +115,55 @@ public sealed class DailyTaskTests
         Assert.True(menu.In(() => menu.Panel.BTN_DAILY_TASK_X2.Interactable));
         Assert.False(menu.In(() => menu.Panel.BTN_DAILY_TASK_REFRESH.Interactable));
         Assert.Equal(1, menu.In(() => DataManager.I.saveData.rewardVideoView));
+    }
+
+    [Fact]
+    public void Three_spins_of_the_wheel_show_on_the_panel_and_its_badge_as_soon_as_the_main_menu_is_back()
+    {
+        using var menu = new Menu();
+        // No video: each prize is paid at once, without the doubling offer.
+        menu.Do(() => menu.Video.SetAvailable(false));
+        menu.Do(() => DataManager.I.AddQuelt(100));
+        menu.Game.Tap("CasinoButton");
+        menu.Game.Step(3);
+        for (int spin = 0; spin < 3; spin++)
+        {
+            menu.Game.Tap("FreeButton");
+            menu.Game.StepSeconds(6.5f);
+            menu.Game.Tap("OkButton");
+            menu.Game.Step(3);
+        }
+        menu.Game.Tap("BackButton");
+        menu.Game.Step(3);
+        Assert.True(menu.BadgeShown);
+
+        menu.Game.Tap("DailyTaskButton");
+        menu.Game.Step(3);
+        var videos = menu.Cell(Videos);
+        Assert.Equal(("3/3", true), menu.In(() => (videos.LBL_TASK_PROGRESS.Content, videos.BTN_CLAIM.Interactable)));
+    }
+
+    [Fact]
+    public void Esc_or_a_tap_beside_it_closes_the_open_panel_as_they_close_a_dialog_and_then_leave_the_main_menu_be()
+    {
+        using var menu = new Menu();
+        menu.Open();
+        Assert.True(menu.In(() => menu.Panel.IsOpen));
+        menu.Game.Press(Vantrel.Engine.Input.Key.Escape);
+        menu.Game.Step(2);
+        Assert.False(menu.In(() => menu.Panel.IsOpen));
+        menu.Game.Press(Vantrel.Engine.Input.Key.Escape);
+        menu.Game.Step(2);
+        Assert.False(menu.In(() => menu.Panel.IsOpen));
+        Assert.Equal(MainMenu.Identifier, menu.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+
+        // Open again, a tap beside the panel, on the play button, closes the panel and presses nothing beneath.
+        var play = menu.Game.PixelOf("StartGameButton");
+        menu.Open();
+        menu.Game.Touch(play);
+        menu.Game.Step(20);
+        Assert.False(menu.In(() => menu.Panel.IsOpen));
+        Assert.Equal(MainMenu.Identifier, menu.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
     }
 
     [Fact]

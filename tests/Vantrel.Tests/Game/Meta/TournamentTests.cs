@@ -361,6 +361,68 @@ public sealed class TournamentTests
         Assert.DoesNotContain(run.Events.Seen, e => e.Name == TournamentManager.WinEvent);
     }
 
+    /// <summary>Where the game is closed after the player's fighter went down in a match.</summary>
+    public enum Quit
+    {
+        /// <summary>During the end shots, before any screen.</summary>
+        DuringTheShots,
+
+        /// <summary>On the continue screen.</summary>
+        OnTheContinueScreen,
+
+        /// <summary>On the tournament's defeat screen, after giving up.</summary>
+        OnTheDefeatScreen,
+
+        /// <summary>In the fight again after a revive: the match is still on.</summary>
+        AfterARevive,
+    }
+
+    [Theory]
+    [InlineData(Quit.DuringTheShots)]
+    [InlineData(Quit.OnTheContinueScreen)]
+    [InlineData(Quit.OnTheDefeatScreen)]
+    [InlineData(Quit.AfterARevive)]
+    public void A_match_the_player_was_down_in_when_the_game_closed_counts_as_lost_unless_a_revive_followed(Quit quit)
+    {
+        using var run = new Run();
+        run.In(() => DataManager.I.AddDiamond(5));
+        run.Join();
+        run.Fight();
+        if (quit == Quit.DuringTheShots)
+        {
+            run.In(() => GameFlow.KnockOut(GameFlow.Battle!.playerP1, playerWins: false));
+            run.Game.StepSeconds(1f);
+        }
+        else
+            run.LoseMatch();
+        if (quit == Quit.OnTheDefeatScreen)
+        {
+            run.Game.Tap("GiveUpButton");
+            Assert.Equal(TournamentRewardMenu.Identifier, run.Top);
+        }
+        if (quit == Quit.AfterARevive)
+        {
+            run.Game.Tap("RebornDiamondButton");
+            run.Game.UntilFighting();
+        }
+        run.Restart();
+
+        bool revived = quit == Quit.AfterARevive;
+        Assert.Equal(
+            (revived, revived ? 0 : TournamentManager.ClosedRound),
+            run.In(() => (run.Manager.IsPlayerAlive(), run.Manager.Round))
+        );
+        // Played again after the revive, the match is the player's to win.
+        if (revived)
+        {
+            run.ToModeMenu();
+            run.Game.Tap("ContinueButton");
+            run.Game.Step(5);
+            run.WinMatch();
+            Assert.Equal(1, run.In(() => run.Manager.Round));
+        }
+    }
+
     [Fact]
     public void Decided_matches_go_to_a_top_fighter_over_anyone_else_and_to_a_coin_between_equals()
     {

@@ -146,12 +146,14 @@ public sealed class TowerClimbTests
             string.Format(TowerRewardMenu.LoseTitle, stage + 1),
             play.In(() => ((TowerRewardMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!).TitleText.Content)
         );
+        // The loss is reported when the player leaves it for good, not while the screen could still revive.
+        Assert.DoesNotContain(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);
+        game.Tap("MainMenuButton");
+        play.UntilMenu(TowerModeMainMenu.Identifier);
         Assert.Single(
             play.Events.Seen,
             e => e.Name == TowerManager.LoseEvent && (string)e.Parameters!["stage"] == $"{stage}"
         );
-        game.Tap("MainMenuButton");
-        play.UntilMenu(TowerModeMainMenu.Identifier);
         Assert.Equal((stage, quelt, diamonds), (play.Stage, play.Quelt, play.Diamonds));
 
         play.FightCurrentStage();

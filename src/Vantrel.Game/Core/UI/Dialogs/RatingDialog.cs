@@ -10,7 +10,7 @@ namespace Vantrel.Game.Core.UI;
 /// <summary>Asks the player to rate the game on its store page; agreeing ends the asking for good.</summary>
 public sealed class RatingDialog : BaseDialog
 {
-    public const string RatingEvent = "RATING";
+    public const string RatingEvent = AnalyticsEvents.RATING;
 
     /// <summary>Past the last count at which the callers still ask.</summary>
     public const int AgreedCounter = 12;

@@ -189,7 +189,10 @@ public sealed class DataManagerTests : IDisposable
             using (world.Launch().Scope)
             {
                 DataManager.I.Init(null);
-                Assert.Equal((CurrencyType)7, ConfigDataManager.configFighter!.GetRecord("warden")!.price_type);
+                Assert.Equal(
+                    CurrencyType.NOT_FOR_SALE,
+                    ConfigDataManager.configFighter!.GetRecord("warden")!.price_type
+                );
                 DataManager.I.saveData.UnlockNewCharacter("warden");
                 Assert.False(DataManager.I.IsUnlockCharacter("warden"));
             }
