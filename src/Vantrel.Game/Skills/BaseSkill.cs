@@ -84,6 +84,9 @@ public abstract class BaseSkill : Component, IPoolNotified
     private double _lifeEndsAt;
     private bool _lifeHeld;
 
+    /// <summary>A due return is not missed by the rounding of a frame's time.</summary>
+    private const double LifeTolerance = 1e-6;
+
     /// <summary>The base launch; every kind calls it first.</summary>
     public virtual void StartSkill(BaseCharacter owner_)
     {
@@ -108,9 +111,6 @@ public abstract class BaseSkill : Component, IPoolNotified
         }
         Tick();
     }
-
-    /// <summary>A due return is not missed by the rounding of a frame's time.</summary>
-    private const double LifeTolerance = 1e-6;
 
     /// <summary>The kind's per-frame work; it runs only once the skill is launched, and never while paused.</summary>
     protected virtual void Tick() { }
