@@ -275,12 +275,8 @@ public abstract class BaseSkill : Component, IPoolNotified
 
     // ----- reports -----
 
-    /// <summary>To the caster's present state; a skill not launched since it was handed out has no caster to tell.</summary>
-    protected void Report(SuperSkillReloadParam report)
-    {
-        if (IsLaunched)
-            LiveOwner?.currentState.ReloadState(report);
-    }
+    /// <summary>To the caster's present state, whatever state that is now.</summary>
+    protected void Report(SuperSkillReloadParam report) => LiveOwner?.currentState.ReloadState(report);
 
     protected void ReportSkillFinished() => Report(SuperSkillReloadParam.SkillFinished());
 
@@ -310,9 +306,9 @@ public abstract class BaseSkill : Component, IPoolNotified
     }
 
     /// <summary>
-    /// Handles the results of one query in the order it gave them: its own object skipped, blasts asked to go,
-    /// beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>, anything else to
-    /// <see cref="OnOtherCollider"/>.
+    /// Handles the results of one query in the order it gave them: its own object and skills not yet launched
+    /// skipped, blasts asked to go, beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>,
+    /// anything else to <see cref="OnOtherCollider"/>.
     /// </summary>
     protected void ScanResults(int count, bool skipOwnObject = true)
     {
@@ -320,7 +316,7 @@ public abstract class BaseSkill : Component, IPoolNotified
         {
             var result = _hits[i];
             var other = result.Node;
-            if (skipOwnObject && IsOwnObject(other))
+            if ((skipOwnObject && IsOwnObject(other)) || IsWaiting(other))
                 continue;
             if (other.Tag == KiBlastTag)
             {
@@ -381,6 +377,9 @@ public abstract class BaseSkill : Component, IPoolNotified
         }
         return false;
     }
+
+    /// <summary>A skill handed out and not yet launched is no blast to put out and no beam to clash with.</summary>
+    protected static bool IsWaiting(Node node) => SkillOn(node) is { IsLaunched: false };
 
     /// <summary>The skill of a collider's object, on it or above it.</summary>
     protected static BaseSkill? SkillOn(Node node) =>

@@ -37,7 +37,10 @@ public abstract class BlastSkill : BaseSkill
         var step = right * (moveSpeed * Time.DeltaTime);
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
         var direction = new Vector2(right.X, right.Y);
-        if (PhysicsWorld.Of(App).Raycast(origin, direction, step.Length(), targetMask, out var hit, _ownCollider))
+        if (
+            PhysicsWorld.Of(App).Raycast(origin, direction, step.Length(), targetMask, out var hit, _ownCollider)
+            && !IsWaiting(hit.Node)
+        )
         {
             isCollider = true;
             CheckHit(hit);

@@ -108,6 +108,58 @@ public sealed class SkillLaunchTests
         Assert.Equal(0, duel.App.Log.ErrorCount);
     }
 
+    [Fact]
+    public void A_beam_taken_back_after_losing_a_clash_tells_its_former_caster_nothing_when_handed_out_again()
+    {
+        using var duel = new SkillDuel();
+        var beam = duel.Launch<Brasq>(duel.Player, SkillTemplates.BrasqPath("Blue"), direction: -Vector3.UnitX);
+        // Pushed back to nothing, as a lost clash leaves it: its caster hears so, then its state gives it back.
+        beam.currentDistance = 0f;
+        duel.Steps(1);
+        var reports = Duel.State(duel.Player.currentState).Reloads;
+        var lost = Assert.IsType<SuperSkillReloadParam>(Assert.Single(reports));
+        Assert.True(lost.isLosehitFight);
+        beam.currentDistance = -100f;
+        duel.Pool.Despawn(beam.Node);
+
+        var again = duel.Npc.effectSpam!.SpawnPrefab(SkillTemplates.BrasqPath("Blue"))!;
+        Assert.Same(beam.Node, again);
+        (again.Position, again.Right) = (new Vector3(0f, 200f, 0f), -Vector3.UnitX);
+        duel.Steps(10);
+        Assert.Single(reports);
+        Assert.Empty(Duel.State(duel.Npc.currentState).Reloads);
+    }
+
+    [Fact]
+    public void A_beam_or_a_blast_passes_a_skill_that_waits_for_its_launch_as_if_it_were_not_there()
+    {
+        using var duel = new SkillDuel();
+        // The computer's beam and blast, launched at the player and taken back: handed out again, each still holds
+        // the computer's mask, so the beam's probe would find the player.
+        string beamPath = SkillTemplates.BrasqPath("Blue");
+        var waitingBeam = duel.Launch<Brasq>(duel.Npc, beamPath).Node;
+        var waitingBlast = duel.Launch<KiBlast>(duel.Npc, SkillDuel.Blast, direction: Vector3.UnitY).Node;
+        duel.Pool.Despawn(waitingBeam);
+        duel.Pool.Despawn(waitingBlast);
+        Assert.Same(waitingBeam, duel.Npc.effectSpam!.SpawnPrefab(beamPath));
+        Assert.Same(waitingBlast, duel.Npc.effectSpam!.SpawnPrefab(SkillDuel.Blast));
+        (waitingBeam.Position, waitingBeam.Right) = (new Vector3(20f, 0f, 0f), -Vector3.UnitX);
+        (waitingBlast.Position, waitingBlast.Right) = (new Vector3(-40f, 0f, 0f), -Vector3.UnitX);
+
+        int hp = duel.Npc.HP;
+        var blast = duel.Launch<KiBlast>(duel.Player, SkillDuel.Blast, direction: Vector3.UnitX);
+        var beam = duel.Launch<Brasq>(duel.Player, beamPath, direction: Vector3.UnitX);
+        duel.Steps(30);
+        // No clash began, the waiting blast was not put out, and both reached the computer.
+        Assert.DoesNotContain(
+            Duel.State(duel.Player.currentState).Reloads,
+            r => r is SuperSkillReloadParam { isHitSuperSkill: true }
+        );
+        Assert.True(duel.Pool.IsSpawned(waitingBlast), "the waiting blast was put out");
+        Assert.False(duel.Pool.IsSpawned(blast.Node), "the blast flew on past the computer");
+        Assert.True(beam.hitTime > 0 && duel.Npc.HP < hp, "the beam never reached the computer");
+    }
+
     [Theory]
     [InlineData(1, 650f)]
     [InlineData(2, 860f)]
