@@ -2,6 +2,7 @@ using System.Numerics;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
+using Vantrel.Engine.Skeletons;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
 using LayerMask = KorrinFramework.LayerMask;
@@ -13,7 +14,7 @@ namespace Vantrel.Game.Skills;
 /// the multi-hit rule, the facing check and the reports to the caster's state. A kind holds only what is its own:
 /// when it scans, the shape of its query and its hit policy.
 /// </summary>
-public abstract class BaseSkill : Component
+public abstract class BaseSkill : Component, IPoolNotified
 {
     public const string KiBlastTag = "KI_BLAST";
     public const string KiBeamTag = "KI_BEAM";
@@ -68,12 +69,23 @@ public abstract class BaseSkill : Component
     public BaseCharacter? GetOwner() => owner;
 
     /// <summary>
-    /// Launched since it was last shown. A pooled skill is handed out before its launch, sometimes a while before;
-    /// until then it still holds what its last launch left (another caster, other rows), which must not act.
+    /// Launched since the pool last handed it out. Until then it still holds what its last launch left (another
+    /// caster, its mask and rows, its flags), so nothing of it acts: no per-frame work, no report, no spark on its
+    /// return. Every kind relies on this one flag rather than guarding for itself.
     /// </summary>
     public bool IsLaunched { get; private set; }
 
-    protected override void OnDisable() => IsLaunched = false;
+    /// <summary>
+    /// Seconds from its launch after which the skill goes back to its pool by itself, unless its end clip is still
+    /// playing then; 0 or less: it leaves by its kind's own rules or its launcher's.
+    /// </summary>
+    public float lifeTime;
+
+    private double _lifeEndsAt;
+    private bool _lifeHeld;
+
+    /// <summary>A due return is not missed by the rounding of a frame's time.</summary>
+    private const double LifeTolerance = 1e-6;
 
     /// <summary>The base launch; every kind calls it first.</summary>
     public virtual void StartSkill(BaseCharacter owner_)
@@ -83,7 +95,44 @@ public abstract class BaseSkill : Component
         launchCount++;
         clashPartner = null;
         targetMask = (1 << Node.Layer) | owner_.opMask;
+        _lifeEndsAt = Time.Time + lifeTime;
+        _lifeHeld = false;
     }
+
+    /// <summary>The per-frame work of a launched skill in a running battle; a kind's own is <see cref="Tick"/>.</summary>
+    protected sealed override void Update()
+    {
+        if (!IsLaunched || IsPaused)
+            return;
+        if (lifeTime > 0f && !_lifeHeld && Time.Time + LifeTolerance >= _lifeEndsAt)
+        {
+            ReturnToPool();
+            return;
+        }
+        Tick();
+    }
+
+    /// <summary>The kind's per-frame work; it runs only once the skill is launched, and never while paused.</summary>
+    protected virtual void Tick() { }
+
+    /// <summary>An end clip under way keeps the skill in play past its life: it ends when the clip does.</summary>
+    protected void HoldLife() => _lifeHeld = true;
+
+    /// <summary>The end clip is over: a life already run out ends on the next frame.</summary>
+    protected void ReleaseLife() => _lifeHeld = false;
+
+    void IPoolNotified.OnSpawned(SpawnPool pool) => IsLaunched = false;
+
+    void IPoolNotified.OnDespawned(SpawnPool pool)
+    {
+        if (IsLaunched)
+            OnReturned();
+    }
+
+    /// <summary>The pool takes back a skill that was launched; several kinds show their spark where it ends.</summary>
+    protected virtual void OnReturned() { }
+
+    protected override void OnDisable() => IsLaunched = false;
 
     public virtual void SetHitData(HitDataIndexName hit, float multi) { }
 
@@ -138,8 +187,84 @@ public abstract class BaseSkill : Component
             spawner.SpawnEffect(row.hitFx, point);
     }
 
+    // ----- clips -----
+
+    private SkeletonAnimation? _skeleton;
+    private SkillClips? _clips;
+    private bool _clipsFound;
+
+    /// <summary>The skill's own skeleton, on it or below it, or null.</summary>
+    protected SkeletonAnimation? Skeleton
+    {
+        get
+        {
+            FindClipPlayers();
+            return _skeleton;
+        }
+    }
+
+    private void FindClipPlayers()
+    {
+        if (_clipsFound)
+            return;
+        _clipsFound = true;
+        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
+        _clips = GetComponent<SkillClips>();
+    }
+
+    /// <summary>
+    /// Plays one of the skill's own clips, from its clip looks or on its skeleton's first track; the clip's length,
+    /// or 0 for a clip the skill lacks.
+    /// </summary>
+    protected float PlayClip(string clip, bool loop = false)
+    {
+        FindClipPlayers();
+        if (_clips != null)
+            return _clips.Play(clip);
+        if (_skeleton is not { IsInitialized: true } skeleton || skeleton.Skeleton.Data.FindClip(clip) == null)
+            return 0f;
+        return skeleton.SetAnimation(0, clip, loop).EndTime;
+    }
+
+    // ----- the clash probe -----
+
+    /// <summary>How far ahead the clash probe looks for a fighter, in world units.</summary>
+    public const float ProbeLength = 2000f;
+
+    // The probe has its own buffer: it runs inside a scan that is still walking the scan's results.
+    private readonly List<PhysicsHit> _probeHits = [];
+
+    /// <summary>
+    /// Whether a fighter stands ahead of <paramref name="from"/> along <paramref name="direction"/>, within
+    /// <see cref="ProbeLength"/> and inside a band <paramref name="thickness"/> thick turned by
+    /// <paramref name="angle"/> degrees; other skills and this one's own object do not count.
+    /// </summary>
+    protected bool FighterAhead(Vector3 from, Vector3 direction, float thickness, float angle)
+    {
+        var centre = from + direction * (ProbeLength * 0.5f);
+        int count = PhysicsWorld
+            .Of(App)
+            .OverlapBox(
+                new Vector2(centre.X, centre.Y),
+                new Vector2(ProbeLength, thickness),
+                angle,
+                targetMask,
+                _probeHits
+            );
+        for (int i = 0; i < count && i < _probeHits.Count; i++)
+        {
+            var other = _probeHits[i].Node;
+            if (other == Node || other.Tag == KiBlastTag || other.Tag == KiBeamTag)
+                continue;
+            if (other.GetComponent<HitboxArea>() != null)
+                return true;
+        }
+        return false;
+    }
+
     // ----- reports -----
 
+    /// <summary>To the caster's present state, whatever state that is now.</summary>
     protected void Report(SuperSkillReloadParam report) => LiveOwner?.currentState.ReloadState(report);
 
     protected void ReportSkillFinished() => Report(SuperSkillReloadParam.SkillFinished());
@@ -150,11 +275,6 @@ public abstract class BaseSkill : Component
 
     // ----- the scan loop -----
 
-    /// <summary>
-    /// Handles the results of one query in the order it gave them: its own object skipped, blasts asked to go,
-    /// beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>, anything else to
-    /// <see cref="OnOtherCollider"/>.
-    /// </summary>
     /// <summary>
     /// The query of the kinds that reach from one point to another: a box from <paramref name="from"/> to
     /// <paramref name="to"/>, <paramref name="height"/> thick, turned by <paramref name="angle"/> degrees; returns
@@ -174,13 +294,18 @@ public abstract class BaseSkill : Component
             );
     }
 
+    /// <summary>
+    /// Handles the results of one query in the order it gave them: its own object and skills not yet launched
+    /// skipped, blasts asked to go, beams put to the clash test, fighters handed to <see cref="OnFighterHit"/>,
+    /// anything else to <see cref="OnOtherCollider"/>.
+    /// </summary>
     protected void ScanResults(int count, bool skipOwnObject = true)
     {
         for (int i = 0; i < count && i < _hits.Count; i++)
         {
             var result = _hits[i];
             var other = result.Node;
-            if (skipOwnObject && IsOwnObject(other))
+            if ((skipOwnObject && IsOwnObject(other)) || IsWaiting(other))
                 continue;
             if (other.Tag == KiBlastTag)
             {
@@ -241,6 +366,9 @@ public abstract class BaseSkill : Component
         }
         return false;
     }
+
+    /// <summary>A skill handed out and not yet launched is no blast to put out and no beam to clash with.</summary>
+    protected static bool IsWaiting(Node node) => SkillOn(node) is { IsLaunched: false };
 
     /// <summary>The skill of a collider's object, on it or above it.</summary>
     protected static BaseSkill? SkillOn(Node node) =>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
+using Vantrel.Game.Fighters;
 
 namespace Vantrel.Game.Skills;
 
@@ -9,7 +9,7 @@ namespace Vantrel.Game.Skills;
 /// before the step is made, so that no speed tunnels through a fighter. A blast shows its row's spark where it
 /// ends whenever it touched something on the way.
 /// </summary>
-public abstract class BlastSkill : BaseSkill, IPoolNotified
+public abstract class BlastSkill : BaseSkill
 {
     public float moveSpeed = 500f;
 
@@ -23,22 +23,27 @@ public abstract class BlastSkill : BaseSkill, IPoolNotified
     /// <summary>Whether the blast moves this frame.</summary>
     protected virtual bool IsFlying => true;
 
-    protected override void Update()
+    public override void StartSkill(BaseCharacter owner_)
     {
-        if (IsPaused || !IsFlying)
+        base.StartSkill(owner_);
+        isCollider = false;
+    }
+
+    protected override void Tick()
+    {
+        if (!IsFlying)
             return;
         var right = Node.Right;
         var step = right * (moveSpeed * Time.DeltaTime);
         var origin = new Vector2(Node.Position.X, Node.Position.Y);
         var direction = new Vector2(right.X, right.Y);
-        // A blast that has never been launched has an empty mask and meets nothing.
-        if (targetMask.value != 0)
+        if (
+            PhysicsWorld.Of(App).Raycast(origin, direction, step.Length(), targetMask, out var hit, _ownCollider)
+            && !IsWaiting(hit.Node)
+        )
         {
-            if (PhysicsWorld.Of(App).Raycast(origin, direction, step.Length(), targetMask, out var hit, _ownCollider))
-            {
-                isCollider = true;
-                CheckHit(hit);
-            }
+            isCollider = true;
+            CheckHit(hit);
         }
         if (Node.ActiveInHierarchy && IsFlying)
             Node.Position += step;
@@ -60,9 +65,7 @@ public abstract class BlastSkill : BaseSkill, IPoolNotified
         return true;
     }
 
-    public virtual void OnSpawned(SpawnPool pool) => isCollider = false;
-
-    public void OnDespawned(SpawnPool pool)
+    protected override void OnReturned()
     {
         if (isCollider)
             SpawnHitFx(hitData, Node.Position);

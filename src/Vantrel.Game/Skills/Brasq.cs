@@ -15,9 +15,6 @@ namespace Vantrel.Game.Skills;
 /// </summary>
 public sealed class Brasq : BaseSkill
 {
-    /// <summary>How far ahead the probe looks for a fighter, in world units.</summary>
-    public const float ProbeLength = 2000f;
-
     /// <summary>The end sprite sits this far short of the length.</summary>
     public const float EndInset = 1f;
 
@@ -60,10 +57,7 @@ public sealed class Brasq : BaseSkill
 
     private BoxCollider2D? _collider;
     private readonly List<(SpriteRenderer renderer, Vector2 rest)> _midRenderers = [];
-    private bool _taken;
-
-    // The probe has its own buffer: it runs inside a scan that is still walking the scan's results.
-    private readonly List<PhysicsHit> _probeHits = [];
+    private bool _partsTaken;
 
     public float MinLength => startSprWidth + endSprWidth;
 
@@ -72,9 +66,10 @@ public sealed class Brasq : BaseSkill
         base.StartSkill(owner_);
         hitData = RowOf(HitDataIndexName.ULTIMATE_MOVE_0);
         hitNormal = RowOf(HitDataIndexName.ULTIMATE_MOVE_2);
-        if (!_taken)
+        // The parts are taken at the first launch, once the template's looks are all in place.
+        if (!_partsTaken)
         {
-            _taken = true;
+            _partsTaken = true;
             // Only the patterned layers repeat; a plain band (the halo, the core) simply stretches.
             foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
             {
@@ -124,9 +119,9 @@ public sealed class Brasq : BaseSkill
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (isEndSkill || IsPaused)
+        if (isEndSkill)
             return;
         Move();
         if (Node.ActiveInHierarchy && !isEndSkill)
@@ -172,27 +167,6 @@ public sealed class Brasq : BaseSkill
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point) => MultiHit(fighter, point, BeamHitGap);
 
     /// <summary>Whether a fighter stands ahead of the start point, within reach and inside the beam's height.</summary>
-    public override bool CanHitOppenent()
-    {
-        var right = startPoint.Right * moveDirection;
-        var centre = startPoint.Position + right * (ProbeLength * 0.5f);
-        int count = PhysicsWorld
-            .Of(App)
-            .OverlapBox(
-                new Vector2(centre.X, centre.Y),
-                new Vector2(ProbeLength, height),
-                startPoint.EulerAngles.Z,
-                targetMask,
-                _probeHits
-            );
-        for (int i = 0; i < count && i < _probeHits.Count; i++)
-        {
-            var other = _probeHits[i].Node;
-            if (other == Node || other.Tag == KiBlastTag || other.Tag == KiBeamTag)
-                continue;
-            if (other.GetComponent<HitboxArea>() != null)
-                return true;
-        }
-        return false;
-    }
+    public override bool CanHitOppenent() =>
+        FighterAhead(startPoint.Position, startPoint.Right * moveDirection, height, startPoint.EulerAngles.Z);
 }

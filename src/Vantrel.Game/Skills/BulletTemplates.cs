@@ -69,30 +69,27 @@ public static class BulletTemplates
     /// <summary>Every template's path, for the tests and the workbench.</summary>
     public static IEnumerable<string> Paths(IReadOnlyDictionary<string, EffectRecipe> recipes) =>
         from kind in new[] { OneHitBox, OneHitCircle, Chase, Follow, Orb }
-        from colour in Colours(recipes, kind)
+        from colour in SkillTemplates.Colours(recipes, kind)
         select PathOf(kind, colour);
 
     public static IEnumerable<string> FingerBeamPaths(IReadOnlyDictionary<string, EffectRecipe> recipes) =>
-        Colours(recipes, Finger + "Mid").Select(colour => PathOf(Finger, colour));
+        SkillTemplates.Colours(recipes, Finger + "Mid").Select(colour => PathOf(Finger, colour));
 
     public static void Register(Resources resources, IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
-        foreach (var colour in Colours(recipes, OneHitBox))
+        foreach (var colour in SkillTemplates.Colours(recipes, OneHitBox))
             resources.Register(PathOf(OneHitBox, colour), () => Squall(resources, colour));
-        foreach (var colour in Colours(recipes, OneHitCircle))
+        foreach (var colour in SkillTemplates.Colours(recipes, OneHitCircle))
             resources.Register(PathOf(OneHitCircle, colour), () => Whirl(resources, colour));
-        foreach (var colour in Colours(recipes, Chase))
+        foreach (var colour in SkillTemplates.Colours(recipes, Chase))
             resources.Register(PathOf(Chase, colour), () => Dart(resources, colour));
-        foreach (var colour in Colours(recipes, Follow))
+        foreach (var colour in SkillTemplates.Colours(recipes, Follow))
             resources.Register(PathOf(Follow, colour), () => Spindle(resources, colour));
-        foreach (var colour in Colours(recipes, Orb))
+        foreach (var colour in SkillTemplates.Colours(recipes, Orb))
             resources.Register(PathOf(Orb, colour), () => PowerOrbOf(resources, colour));
-        foreach (var colour in Colours(recipes, Finger + "Mid"))
+        foreach (var colour in SkillTemplates.Colours(recipes, Finger + "Mid"))
             resources.Register(PathOf(Finger, colour), () => Needle(resources, colour));
     }
-
-    private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
-        recipes.TryGetValue(look, out var recipe) && recipe.variants != null ? recipe.variants.Keys : [];
 
     private static Node Squall(Resources resources, string colour)
     {
@@ -155,8 +152,8 @@ public static class BulletTemplates
         var driver = root.AddComponent<SkeletonDrivenLook>();
         driver.skeleton = rig;
         driver.look = art;
-        root.AddComponent<AutoDestroyFX>().lifeTime = BulletLife;
         var skill = root.AddComponent<T>();
+        skill.lifeTime = BulletLife;
         skill.skeletonAnimationNameStart = clips + "_start";
         skill.skeletonAnimationNameLoop = clips + "_loop";
         skill.skeletonAnimationNameEnd = clips + "_end";
@@ -180,8 +177,8 @@ public static class BulletTemplates
         var art = resources.Instantiate(EffectTemplates.PathOf($"{Orb}_{colour}"), root);
         art.Name = "Look";
         root.AddComponent<BoxCollider2D>().Size = OrbBox;
-        root.AddComponent<AutoDestroyFX>().lifeTime = BulletLife;
         var orb = root.AddComponent<PowerOrb>();
+        orb.lifeTime = BulletLife;
         orb.moveSpeed = OrbSpeed;
         orb.ScaleTime = OrbGrowIn;
         orb.launchSound = Sound(root, "orb");
@@ -199,8 +196,8 @@ public static class BulletTemplates
         resources.Instantiate(EffectTemplates.PathOf($"{Finger}Start_{colour}"), start);
         resources.Instantiate(EffectTemplates.PathOf($"{Finger}Mid_{colour}"), mid);
         resources.Instantiate(EffectTemplates.PathOf($"{Finger}End_{colour}"), end);
-        root.AddComponent<AutoDestroyFX>().lifeTime = FingerBeamLife;
         var beam = root.AddComponent<FingerBeam>();
+        beam.lifeTime = FingerBeamLife;
         beam.startPoint = start;
         beam.midPoint = mid;
         beam.endPoint = end;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
 
@@ -28,13 +27,9 @@ public abstract class ContactClipSkill : BaseSkill
 
     public bool isBottom;
 
-    protected SkeletonAnimation? _skeleton;
-
     protected abstract string IntroClip { get; }
 
     protected abstract string EndClip { get; }
-
-    protected override void Awake() => _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
 
     public override void StartSkill(BaseCharacter owner_)
     {
@@ -70,20 +65,6 @@ public abstract class ContactClipSkill : BaseSkill
     /// <summary>What the kind does as its intro ends.</summary>
     protected virtual void OnIntroOver() { }
 
-    /// <summary>Plays a clip of the skill's skeleton; its length, or 0 without one.</summary>
-    protected float PlayClip(string clip, bool loop) =>
-        _skeleton is { IsInitialized: true } ? _skeleton.SetAnimation(0, clip, loop).EndTime : 0f;
-
-    protected override void Update()
-    {
-        if (!IsLaunched || IsPaused)
-            return;
-        Act();
-    }
-
-    /// <summary>The kind's per-frame work: its movement and its scan.</summary>
-    protected abstract void Act();
-
     protected override void OnFighterHit(BaseCharacter fighter, Vector3 point)
     {
         if (!isOnHit)
@@ -107,11 +88,13 @@ public abstract class ContactClipSkill : BaseSkill
         StartRoutine(PlayAnimFinish());
     }
 
-    /// <summary>The end clip once, then the skill-finished report.</summary>
+    /// <summary>The end clip once, then the skill-finished report; the skill's life waits for the clip.</summary>
     private IEnumerator PlayAnimFinish()
     {
+        HoldLife();
         yield return Wait.Seconds(PlayClip(EndClip, loop: false));
         ReportSkillFinished();
+        ReleaseLife();
     }
 
     /// <summary>The final hit ends all hitting; the report waits for the end clip.</summary>

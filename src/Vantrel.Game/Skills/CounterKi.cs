@@ -1,5 +1,4 @@
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
 using Vantrel.Game.Fighters;
 
 namespace Vantrel.Game.Skills;
@@ -7,13 +6,7 @@ namespace Vantrel.Game.Skills;
 /// <summary>The counter's blast: it destroys any blast it meets, its caster's own included, and ends at any contact.</summary>
 public sealed class CounterKi : BlastSkill
 {
-    public float lifeTime = 5f;
-
-    public override void OnSpawned(SpawnPool pool)
-    {
-        base.OnSpawned(pool);
-        pool.Despawn(Node, lifeTime);
-    }
+    public CounterKi() => lifeTime = 5f;
 
     public override void StartSkill(BaseCharacter owner_)
     {

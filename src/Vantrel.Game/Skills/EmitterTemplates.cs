@@ -36,7 +36,7 @@ public static class EmitterTemplates
     public const float BurstRadius = 60f,
         BurstSeconds = 0.4f;
 
-    /// <summary>Seconds until a skill that its launcher does not take back leaves play by itself.</summary>
+    /// <summary>Seconds from its launch until a skill that its launcher does not take back leaves play by itself.</summary>
     public const float CircleLife = 3f,
         BurstLife = 2.5f,
         FlourishLife = 1.2f;
@@ -83,39 +83,36 @@ public static class EmitterTemplates
     /// <summary>Every template made here, with the colours its recipe names.</summary>
     public static IEnumerable<string> Paths(IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
-        foreach (var colour in Colours(recipes, CircleLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, CircleLook))
             yield return CirclePath(colour);
-        foreach (var colour in Colours(recipes, BurstLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, BurstLook))
             yield return BurstPath(colour);
-        foreach (var colour in Colours(recipes, FlourishLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, FlourishLook))
             yield return FlourishPath(colour);
         foreach (var mode in Enum.GetValues<Mode>())
         {
-            foreach (var colour in Colours(recipes, $"{EmitterLook}{mode}"))
+            foreach (var colour in SkillTemplates.Colours(recipes, $"{EmitterLook}{mode}"))
                 yield return EmitterPath(mode, colour);
         }
     }
 
     public static void Register(Resources resources, IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
-        foreach (var colour in Colours(recipes, CircleLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, CircleLook))
             resources.Register(CirclePath(colour), () => Circle(resources, colour));
-        foreach (var colour in Colours(recipes, BurstLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, BurstLook))
             resources.Register(BurstPath(colour), () => Burst(resources, colour));
-        foreach (var colour in Colours(recipes, FlourishLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, FlourishLook))
             resources.Register(FlourishPath(colour), () => Flourish(resources, colour));
         foreach (var mode in Enum.GetValues<Mode>())
         {
-            foreach (var colour in Colours(recipes, $"{EmitterLook}{mode}"))
+            foreach (var colour in SkillTemplates.Colours(recipes, $"{EmitterLook}{mode}"))
             {
                 resources.Register(EmitterPath(mode, colour), () => Emitter(resources, mode, colour));
                 resources.Register(BulletPath(mode, colour), () => Bullet(resources, mode, colour));
             }
         }
     }
-
-    private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
-        recipes.TryGetValue(look, out var recipe) && recipe.variants != null ? recipe.variants.Keys : [];
 
     private static string LookOf(string recipe, string colour) => EffectTemplates.PathOf($"{recipe}_{colour}");
 
@@ -130,8 +127,6 @@ public static class EmitterTemplates
         return root;
     }
 
-    private static void EndsAfter(Node root, float seconds) => root.AddComponent<AutoDestroyFX>().lifeTime = seconds;
-
     private static Node Circle(Resources resources, string colour)
     {
         var root = Root(resources, CirclePath(colour), LookOf(CircleLook, colour), "explosion-circle");
@@ -143,7 +138,7 @@ public static class EmitterTemplates
         skill.speed = CircleRadiusPerSecond;
         skill.minScale = CircleMinScale;
         skill.maxScale = CircleMaxScale;
-        EndsAfter(root, CircleLife);
+        skill.lifeTime = CircleLife;
         return root;
     }
 
@@ -154,15 +149,16 @@ public static class EmitterTemplates
         var skill = root.AddComponent<SkillExplosionCircleOneHit>();
         skill.skeletonAnimationName = "explosion_burst";
         skill.minusTimeAnimation = BurstSeconds;
-        EndsAfter(root, BurstLife);
+        skill.lifeTime = BurstLife;
         return root;
     }
 
     private static Node Flourish(Resources resources, string colour)
     {
         var root = Root(resources, FlourishPath(colour), LookOf(FlourishLook, colour), "flourish");
-        root.AddComponent<MutiHitSkill>().skeletonAnimationNameStart = "flourish";
-        EndsAfter(root, FlourishLife);
+        var skill = root.AddComponent<MutiHitSkill>();
+        skill.skeletonAnimationNameStart = "flourish";
+        skill.lifeTime = FlourishLife;
         return root;
     }
 
@@ -201,7 +197,7 @@ public static class EmitterTemplates
             recoil.minY = -shake;
             recoil.maxY = shake;
         }
-        EndsAfter(root, tuning.Life);
+        skill.lifeTime = tuning.Life;
         return root;
     }
 

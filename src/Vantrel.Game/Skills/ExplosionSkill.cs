@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Game.Fighters;
 
 namespace Vantrel.Game.Skills;
@@ -11,22 +10,13 @@ namespace Vantrel.Game.Skills;
 /// </summary>
 public abstract class ExplosionSkill : BaseSkill
 {
-    protected SkeletonAnimation? _skeleton;
     protected CircleCollider2D? collider2D;
 
-    protected override void Awake()
-    {
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
-        collider2D = GetComponent<CircleCollider2D>();
-    }
+    protected override void Awake() => collider2D = GetComponent<CircleCollider2D>();
 
     public override void OwnerPushSpeed(float speed) => currentSpeed += speed;
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
-
-    /// <summary>Plays a clip of the skill's own skeleton on track 0; its length, or 0 without one.</summary>
-    protected float Play(string clip, bool loop) =>
-        _skeleton is { IsInitialized: true } skeleton ? skeleton.SetAnimation(0, clip, loop).EndTime : 0f;
 
     /// <summary>One circle query about the collider's centre, through the shared scan loop.</summary>
     protected void ScanCircle(float radius)

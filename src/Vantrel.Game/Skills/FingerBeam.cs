@@ -34,14 +34,15 @@ public sealed class FingerBeam : BaseSkill
 
     private BoxCollider2D? _collider;
     private readonly List<(SpriteRenderer renderer, Vector2 rest)> _midRenderers = [];
-    private bool _taken;
+    private bool _partsTaken;
 
     public override void StartSkill(BaseCharacter owner_)
     {
         base.StartSkill(owner_);
-        if (!_taken)
+        // The parts are taken at the first launch, once the template's looks are all in place.
+        if (!_partsTaken)
         {
-            _taken = true;
+            _partsTaken = true;
             // Only the patterned layers repeat; a plain band simply stretches.
             foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
             {
@@ -64,11 +65,8 @@ public sealed class FingerBeam : BaseSkill
         midPoint.LocalScale = new Vector3(1f, midPoint.LocalScale.Y, 1f);
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        // Never launched, it has taken none of its parts yet and is left as it is.
-        if (!_taken || IsPaused)
-            return;
         currentDistance += moveSpeed * Time.DeltaTime;
         endPoint.Position = startPoint.Position + startPoint.Right * (moveDirection * currentDistance);
         Shape();

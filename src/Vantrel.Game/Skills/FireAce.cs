@@ -3,7 +3,6 @@ using System.Numerics;
 using KorrinFramework.ExtensionMethods;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
 
@@ -46,7 +45,7 @@ public sealed class FireAce : BaseSkill
     /// <summary>Growth a second of the far end's step.</summary>
     public float timeToIntep;
 
-    /// <summary>Seconds from the spawn to the first growth and scan.</summary>
+    /// <summary>Seconds from the launch to the first growth and scan.</summary>
     public float timeToAction;
 
     public float timeToHit = 0.11f;
@@ -61,7 +60,7 @@ public sealed class FireAce : BaseSkill
 
     public string starAnimationName01 = "start";
 
-    /// <summary>Played once, at the first delayed hit.</summary>
+    /// <summary>Played once a launch, at its first delayed hit.</summary>
     public string starAnimationName02 = "end";
 
     public float returnEndPoint;
@@ -74,31 +73,29 @@ public sealed class FireAce : BaseSkill
     public bool isPlayOneTimeSkill = true;
 
     private Node? _mTrans;
-    private SkeletonAnimation? _skeleton;
     private Node? _casterRoot;
     private Node? _opponentRoot;
-    private float _spawnedAt;
+    private float _launchedAt;
 
     protected override void Awake()
     {
         _mTrans = Node;
         Node.LocalScale = V3scale;
         currentSpeed = 1f;
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
         returnEndPoint = endPoint.LocalPosition.X;
-        if (_skeleton is { IsInitialized: true })
-            _skeleton.State.Complete += _ => OnClipComplete();
+        if (Skeleton is { IsInitialized: true } skeleton)
+            skeleton.State.Complete += _ => OnClipComplete();
     }
-
-    protected override void OnEnable() => _spawnedAt = GameTime;
 
     public override void StartSkill(BaseCharacter owner_)
     {
         base.StartSkill(owner_);
+        _launchedAt = GameTime;
+        // Every launch of a pooled object plays its second clip at its own first delayed hit.
+        isPlayOneTimeSkill = true;
         if (isStartTwoSkill)
         {
             isMoveForward = false;
-            isPlayOneTimeSkill = true;
             isbottom = true;
         }
         else
@@ -134,9 +131,6 @@ public sealed class FireAce : BaseSkill
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
 
-    private float PlayClip(string clip) =>
-        _skeleton is { IsInitialized: true } ? _skeleton.SetAnimation(0, clip, false).EndTime : 0f;
-
     private IEnumerator StartTwoSkill()
     {
         yield return Wait.Seconds(PlayClip(starAnimationName01));
@@ -152,12 +146,10 @@ public sealed class FireAce : BaseSkill
 
     private bool IsRush => !isStartTwoSkill && isRushedForward;
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!IsLaunched || IsPaused)
-            return;
         Act();
-        if (GameTime - _spawnedAt < timeToAction)
+        if (GameTime - _launchedAt < timeToAction)
             return;
         if (isExpand)
         {

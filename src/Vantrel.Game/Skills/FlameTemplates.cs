@@ -121,7 +121,7 @@ public static class FlameTemplates
         TeleportDelay = 0.1f;
 
     public static IEnumerable<string> Colours(FlameSkill skill, IReadOnlyDictionary<string, EffectRecipe> recipes) =>
-        recipes.TryGetValue(skill.ColoursOf, out var recipe) && recipe.variants != null ? recipe.variants.Keys : [];
+        SkillTemplates.Colours(recipes, skill.ColoursOf);
 
     public static void Register(Resources resources, IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
@@ -157,7 +157,7 @@ public static class FlameTemplates
         ball.moveSpeed = BallSpeed;
         ball.expandSpeed = BallWidening;
         ball.timeToHit = TimedHitGap;
-        root.AddComponent<AutoDestroyFX>().lifeTime = BallLife;
+        ball.lifeTime = BallLife;
         Skeleton(
             resources,
             root,
@@ -178,7 +178,7 @@ public static class FlameTemplates
         strike.skeletonAnimationName02 = "groundstrike_end";
         strike.valueBottom = StrikeBelow;
         strike.timeToHit = TimedHitGap;
-        root.AddComponent<AutoDestroyFX>().lifeTime = StrikeLife;
+        strike.lifeTime = StrikeLife;
         Skeleton(
             resources,
             root,
@@ -198,7 +198,7 @@ public static class FlameTemplates
         ace.endPoint = end;
         ace.V3scale = Vector3.One;
         ace.timeToHit = TimedHitGap;
-        root.AddComponent<AutoDestroyFX>().lifeTime = RushLife;
+        ace.lifeTime = RushLife;
         if (skill == Placed)
         {
             // A pillar: the box stands up from the opponent's feet.

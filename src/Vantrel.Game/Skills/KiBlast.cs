@@ -1,5 +1,4 @@
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Fighters;
 
@@ -11,18 +10,12 @@ public sealed class KiBlast : BlastSkill
     /// <summary>Hits an opponent takes from one burst ring at most; later contacts only count.</summary>
     public const int S3HitCap = 2;
 
-    public float lifeTime = 5f;
+    public KiBlast() => lifeTime = 5f;
 
     /// <summary>The uniform scale the blast grows to over its life; 0 or less: it keeps its size.</summary>
     public float autoScale;
 
     public float AutoScaleDelayTime = 0.5f;
-
-    public override void OnSpawned(SpawnPool pool)
-    {
-        base.OnSpawned(pool);
-        pool.Despawn(Node, lifeTime);
-    }
 
     public override void StartSkill(BaseCharacter owner_)
     {

@@ -10,7 +10,7 @@ public sealed class MutiHitSkill : ExplosionSkill
     public override void StartSkill(BaseCharacter owner_)
     {
         base.StartSkill(owner_);
-        Play(skeletonAnimationNameStart, loop: false);
+        PlayClip(skeletonAnimationNameStart);
         SkillLook.Restart(Node);
         SkillSoundCue.PlayOn(Node);
         CheckAngel();

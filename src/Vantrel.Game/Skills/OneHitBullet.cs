@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
@@ -15,7 +13,7 @@ namespace Vantrel.Game.Skills;
 /// touched, an end clip, one hit of the caster's heaviest row a set time after the contact, then the skill-finished
 /// report and back to the pool. The kinds differ only in how they fly and what their hit area is.
 /// </summary>
-public abstract class OneHitBullet : BaseSkill, IPoolNotified
+public abstract class OneHitBullet : BaseSkill
 {
     public string skeletonAnimationNameStart = "start";
     public string skeletonAnimationNameLoop = "loop";
@@ -40,12 +38,10 @@ public abstract class OneHitBullet : BaseSkill, IPoolNotified
     public AudioSource? launchSound;
     public AudioSource? contactSound;
 
-    protected SkeletonAnimation? _skeleton;
     protected Collider2D? _collider;
 
     protected override void Awake()
     {
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
         _collider = GetComponent<Collider2D>();
         if (_collider is CircleCollider2D circle)
             radius = circle.Radius;
@@ -98,20 +94,10 @@ public abstract class OneHitBullet : BaseSkill, IPoolNotified
         PlayClip(skeletonAnimationNameLoop, loop: true);
     }
 
-    /// <summary>Plays a clip of the bullet's own skeleton on track 0; its length, or 0 without one.</summary>
-    protected float PlayClip(string clip, bool loop)
+    protected override void Tick()
     {
-        if (_skeleton == null || !_skeleton.IsInitialized || _skeleton.Skeleton.Data.FindClip(clip) == null)
-            return 0f;
-        return _skeleton.SetAnimation(0, clip, loop).EndTime;
-    }
-
-    protected override void Update()
-    {
-        if (IsPaused)
-            return;
         BeforeFlight(Time.DeltaTime);
-        if (!isMove || owner == null)
+        if (!isMove)
             return;
         FlightStep(Time.DeltaTime);
         CheckHit();
@@ -138,6 +124,8 @@ public abstract class OneHitBullet : BaseSkill, IPoolNotified
         if (!isOneHit)
             return;
         isOneHit = false;
+        // From the contact on it goes back by itself, at the end of its end clip, whatever its life says.
+        HoldLife();
         StartRoutine(PlayFinishAnim());
         StartRoutine(TimeToHitEnemy(fighter, point));
     }
@@ -169,9 +157,6 @@ public abstract class OneHitBullet : BaseSkill, IPoolNotified
             sound.Play();
     }
 
-    /// <summary>A bullet that comes out of the pool again stays still until it is launched.</summary>
-    public void OnSpawned(SpawnPool pool) => isMove = false;
-
-    /// <summary>Taken back, it bursts where it is; one never launched has no row and shows nothing.</summary>
-    public void OnDespawned(SpawnPool pool) => SpawnHitFx(hitData, Node.Position);
+    /// <summary>Taken back, it bursts where it is.</summary>
+    protected override void OnReturned() => SpawnHitFx(hitData, Node.Position);
 }

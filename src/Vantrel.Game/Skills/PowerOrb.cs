@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
 using Vantrel.Engine.Tweening;
@@ -15,7 +14,7 @@ namespace Vantrel.Game.Skills;
 /// An orb that flies straight, wades slowly through the fighter it meets while the multi-hit rule lands its hits,
 /// and is gone a second after it leaves the play square.
 /// </summary>
-public sealed class PowerOrb : BaseSkill, IPoolNotified
+public sealed class PowerOrb : BaseSkill
 {
     /// <summary>How far from the middle in x or y the orb may fly before it is done with.</summary>
     public const float PlaySquare = 2000f;
@@ -76,9 +75,19 @@ public sealed class PowerOrb : BaseSkill, IPoolNotified
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
 
-    protected override void Update()
+    /// <summary>
+    /// Whether a fighter stands ahead of the orb along its flight, within reach and inside the orb's height: the
+    /// beam's probe. The clash test never asks an orb, so this decides nothing in play.
+    /// </summary>
+    public override bool CanHitOppenent()
     {
-        if (!isStartMove || IsPaused)
+        float thickness = (mCollider ?? GetComponent<BoxCollider2D>())?.Size.Y ?? 0f;
+        return FighterAhead(Node.Position, Node.Right, thickness, Node.EulerAngles.Z);
+    }
+
+    protected override void Tick()
+    {
+        if (!isStartMove)
             return;
         Node.Position += Node.Right * (currentSpeed * Time.DeltaTime);
         if (isEndSkill)
@@ -90,11 +99,6 @@ public sealed class PowerOrb : BaseSkill, IPoolNotified
             StartRoutine(DestroyLater());
         }
     }
-
-    /// <summary>An orb that comes out of the pool again waits for its launch instead of flying off with its last one.</summary>
-    public void OnSpawned(SpawnPool pool) => isStartMove = false;
-
-    public void OnDespawned(SpawnPool pool) { }
 
     private static bool OutOfPlay(Vector3 at) => MathF.Abs(at.X) > PlaySquare || MathF.Abs(at.Y) > PlaySquare;
 

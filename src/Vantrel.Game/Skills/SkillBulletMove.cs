@@ -3,7 +3,6 @@ using System.Numerics;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
 
@@ -30,13 +29,11 @@ public sealed class SkillBulletMove : BaseSkill
     public bool isEndHit;
     public List<PhysicsHit> raycastHit => _hits;
 
-    private SkeletonAnimation? _skeleton;
     private BoxCollider2D? _collider;
     private Node? _poolObject;
 
     protected override void Awake()
     {
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
         _collider = GetComponent<BoxCollider2D>();
         _poolObject = PoolManager.Of(App).Find(FighterEffectSpam.PoolName)?.Node;
     }
@@ -48,7 +45,7 @@ public sealed class SkillBulletMove : BaseSkill
         IsS3Skill = false;
         isMove = true;
         isEndHit = true;
-        Play(skeletonAnimationName01, loop: true);
+        PlayClip(skeletonAnimationName01, loop: true);
         SkillSoundCue.PlayOn(Node);
     }
 
@@ -56,12 +53,9 @@ public sealed class SkillBulletMove : BaseSkill
 
     public override void GetDestroy() => Node.Destroy();
 
-    private float Play(string clip, bool loop) =>
-        _skeleton is { IsInitialized: true } skeleton ? skeleton.SetAnimation(0, clip, loop).EndTime : 0f;
-
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!isMove || !IsLaunched || IsPaused)
+        if (!isMove)
             return;
         var step = Node.Right * (Time.DeltaTime * moveSpeed);
         Scan();
@@ -96,7 +90,7 @@ public sealed class SkillBulletMove : BaseSkill
     private IEnumerator PlayAnimFinish()
     {
         SkillFireBulletManager.hitCount++;
-        float length = Play(skeletonAnimationName02, loop: false);
+        float length = PlayClip(skeletonAnimationName02);
         ShowEnd();
         yield return Wait.Seconds(length);
         Node.Destroy();

@@ -32,6 +32,9 @@ public sealed class SkillClips : Component
 
     public float LengthOf(string name) => _clips.TryGetValue(name, out var clip) ? clip.Length : 0f;
 
+    /// <summary>Asleep in the pool: nothing of the last clip is left to show when it is handed out again.</summary>
+    protected override void OnDisable() => HideAll();
+
     public void HideAll()
     {
         foreach (var (looks, _) in _clips.Values)

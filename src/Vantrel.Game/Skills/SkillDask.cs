@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
@@ -14,7 +13,7 @@ namespace Vantrel.Game.Skills;
 /// the skill's own collider being the hit area. In the last moments of its second clip it deals the multi-hit rule
 /// with its own gap, and reports as that clip ends. Played with one clip it only moves the caster.
 /// </summary>
-public sealed class SkillDask : BaseSkill, IPoolNotified
+public sealed class SkillDask : BaseSkill
 {
     public bool isTwoAnim = true;
     public string skeletonAnimationName01 = "vanish";
@@ -34,14 +33,9 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
     public bool isTeleport;
     public bool isOneHit;
 
-    private SkillClips? _clips;
     private BoxCollider2D? _collider;
 
-    protected override void Awake()
-    {
-        _clips = GetComponent<SkillClips>();
-        _collider = GetComponent<BoxCollider2D>();
-    }
+    protected override void Awake() => _collider = GetComponent<BoxCollider2D>();
 
     public override void StartSkill(BaseCharacter owner_)
     {
@@ -57,7 +51,7 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
             StartRoutine(SquenceAnim());
         else
         {
-            PlaySkillClip(skeletonAnimationName01);
+            PlayClip(skeletonAnimationName01);
             Dask();
         }
         FaceAsCaster(owner_);
@@ -73,8 +67,6 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
     public override void OwnerPushSpeed(float speed) => currentSpeed += speed;
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
-
-    private float PlaySkillClip(string name) => _clips?.Play(name) ?? 0f;
 
     /// <summary>The caster lands beside the opponent on the side it came from, facing it; the skill under it.</summary>
     private void Dask()
@@ -93,10 +85,10 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
 
     private IEnumerator SquenceAnim()
     {
-        yield return Wait.Seconds(PlaySkillClip(skeletonAnimationName01));
+        yield return Wait.Seconds(PlayClip(skeletonAnimationName01));
         Dask();
         LiveOwner?.animator?.Play(skeletonAnimationName02);
-        float length = PlaySkillClip(skeletonAnimationName02);
+        float length = PlayClip(skeletonAnimationName02);
         if (SoundSwitches.IsSoundOn)
             slashSound?.Play();
         yield return Wait.Seconds(length - minusTimeAnimation);
@@ -107,9 +99,9 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
         ReportSkillFinished();
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!isTeleport || !IsLaunched || IsPaused || _collider == null)
+        if (!isTeleport || _collider == null)
             return;
         var (centre, size) = _collider.WorldBounds();
         float angle = LiveOwner?.bodyTrans?.EulerAngles.Z ?? 0f;
@@ -124,16 +116,5 @@ public sealed class SkillDask : BaseSkill, IPoolNotified
 
     protected override void OnFinalHit() => isOneHit = false;
 
-    public void OnSpawned(SpawnPool pool)
-    {
-        // Until its launch it scans for nobody and shows nothing of the last one.
-        isTeleport = false;
-        _clips?.HideAll();
-    }
-
-    public void OnDespawned(SpawnPool pool)
-    {
-        isTeleport = false;
-        slashSound?.Stop();
-    }
+    protected override void OnReturned() => slashSound?.Stop();
 }

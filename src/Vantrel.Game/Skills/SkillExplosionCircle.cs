@@ -36,7 +36,7 @@ public sealed class SkillExplosionCircle : ExplosionSkill
         base.StartSkill(owner_);
         hitNormal = RowOf(HitDataIndexName.ULTIMATE_MOVE_2);
         hitData = RowOf(HitDataIndexName.ULTIMATE_MOVE_0);
-        Play(skeletonAnimationName, loop: true);
+        PlayClip(skeletonAnimationName, loop: true);
         oppSpeed = 0f;
         ResetMultiHit();
         if (isExpand)
@@ -49,10 +49,8 @@ public sealed class SkillExplosionCircle : ExplosionSkill
         CheckAngel();
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!IsLaunched || IsPaused)
-            return;
         if (isExpand)
             Grow();
         ScanCircle(radius);

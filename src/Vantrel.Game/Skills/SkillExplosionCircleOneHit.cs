@@ -52,7 +52,7 @@ public sealed class SkillExplosionCircleOneHit : ExplosionSkill
 
     private IEnumerator PlaySkill()
     {
-        float length = Play(skeletonAnimationName, loop: false);
+        float length = PlayClip(skeletonAnimationName);
         yield return Wait.Seconds(length - minusTimeAnimation);
         isScaleCircle = true;
         SkillSoundCue.PlayOn(Node);
@@ -60,9 +60,9 @@ public sealed class SkillExplosionCircleOneHit : ExplosionSkill
         ReportSkillFinished();
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!IsLaunched || IsPaused || !isScaleCircle)
+        if (!isScaleCircle)
             return;
         Node.LocalScale = new Vector3(BurstScale);
         ScanCircle(radius);

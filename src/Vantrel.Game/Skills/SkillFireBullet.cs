@@ -32,7 +32,6 @@ public sealed class SkillFireBullet : ContactClipSkill
 
     protected override void Awake()
     {
-        base.Awake();
         _collider = GetComponent<CircleCollider2D>();
         firtRadius = radius = _collider?.Radius ?? 0f;
     }
@@ -54,7 +53,7 @@ public sealed class SkillFireBullet : ContactClipSkill
             isBulletMove = false;
     }
 
-    protected override void Act()
+    protected override void Tick()
     {
         if (isBulletMove && isBottom)
             Node.Position += Node.Right * (moveSpeed * Time.DeltaTime);

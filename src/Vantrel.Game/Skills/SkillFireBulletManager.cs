@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
 
@@ -50,12 +49,10 @@ public sealed class SkillFireBulletManager : BaseSkill
     public Quaternion rotationZ = Quaternion.Identity;
     public Node? currentBullet;
 
-    private SkeletonAnimation? _skeleton;
     private Node? _poolObject;
 
     protected override void Awake()
     {
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
         _poolObject = PoolManager.Of(App).Find(FighterEffectSpam.PoolName)?.Node;
     }
 
@@ -86,17 +83,12 @@ public sealed class SkillFireBulletManager : BaseSkill
     /// <summary>The emitter's own clip once, then the report; the emitter stays until its launcher takes it.</summary>
     private IEnumerator PlayAnim()
     {
-        float length = _skeleton is { IsInitialized: true } s
-            ? s.SetAnimation(0, skeletonAnimationName, false).EndTime
-            : 0f;
-        yield return Wait.Seconds(length);
+        yield return Wait.Seconds(PlayClip(skeletonAnimationName));
         ReportSkillFinished();
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!IsLaunched || IsPaused)
-            return;
         if (isOneBullet)
             StartRoutine(SpawnBulletOneBullet());
         else if (isRotation)
@@ -160,7 +152,7 @@ public sealed class SkillFireBulletManager : BaseSkill
     /// </summary>
     private void MakeBullet(bool forward)
     {
-        if (owner == null || string.IsNullOrEmpty(bullet) || !App.Resources.HasTemplate(bullet))
+        if (LiveOwner is not { } caster || string.IsNullOrEmpty(bullet) || !App.Resources.HasTemplate(bullet))
             return;
         var made = App.Resources.Instantiate(bullet, SpawnBulletPos);
         made.Position = posSpawnBullet.LocalPosition;
@@ -172,7 +164,7 @@ public sealed class SkillFireBulletManager : BaseSkill
         if (forward)
             made.EulerAngles = Node.EulerAngles;
         currentBullet = made;
-        made.GetComponent<SkillBulletMove>()?.StartSkill(owner);
+        made.GetComponent<SkillBulletMove>()?.StartSkill(caster);
         TimedDestroy.After(made, App.Random.Range(BulletLifeMin, BulletLifeMax));
     }
 }

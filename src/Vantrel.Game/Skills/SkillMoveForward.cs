@@ -3,7 +3,6 @@ using System.Numerics;
 using KorrinFramework.ExtensionMethods;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Services;
@@ -16,7 +15,7 @@ namespace Vantrel.Game.Skills;
 /// out with growing speed up to a limit, and the skill carries its caster at the opponent. It deals the multi-hit rule
 /// with its own gap and reports at the end of its clips; a rush slows to a crawl once it connects.
 /// </summary>
-public sealed class SkillMoveForward : BaseSkill, IPoolNotified
+public sealed class SkillMoveForward : BaseSkill
 {
     /// <summary>A rush creeps on at this share of its speed after its first hit.</summary>
     public const float SlowShare = 1f / 6f;
@@ -54,11 +53,8 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
     public bool isCanMove;
     public bool isMoveSlow;
 
-    private SkillClips? _clips;
-
     protected override void Awake()
     {
-        _clips = GetComponent<SkillClips>();
         if (endPoint != null)
             returnEndPoint = endPoint.LocalPosition.X;
     }
@@ -87,13 +83,11 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
 
     public override void OppenentPushSpeed(float speed) => oppSpeed = speed;
 
-    private float PlaySkillClip(string name) => _clips?.Play(name) ?? 0f;
-
     private void PlayCasterClip(string name) => LiveOwner?.animator?.Play(name);
 
     private IEnumerator PlayAnim()
     {
-        float length = PlaySkillClip(skeletonAnimationNameStart);
+        float length = PlayClip(skeletonAnimationNameStart);
         yield return Wait.Seconds(length - minusTimeAnimation);
         BecomeActive();
         yield return Wait.Seconds(minusTimeAnimation);
@@ -102,10 +96,10 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
 
     private IEnumerator PlayThreeAnim()
     {
-        float length = PlaySkillClip(skeletonAnimationNameStart);
+        float length = PlayClip(skeletonAnimationNameStart);
         yield return Wait.Seconds(length - minusTimeAnimation);
         PlayCasterClip(skeletonAnimationNameLoop);
-        PlaySkillClip(skeletonAnimationNameLoop);
+        PlayClip(skeletonAnimationNameLoop);
         BecomeActive();
         yield return Wait.Seconds(timeToEndSkill3Anim);
         if (isEndSkill)
@@ -122,7 +116,7 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
     private IEnumerator PlayEnd()
     {
         PlayCasterClip(skeletonAnimationNameEnd);
-        float length = PlaySkillClip(skeletonAnimationNameEnd);
+        float length = PlayClip(skeletonAnimationNameEnd);
         yield return Wait.Seconds(length);
         Finish();
     }
@@ -146,9 +140,9 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
             launchSound?.Play();
     }
 
-    protected override void Update()
+    protected override void Tick()
     {
-        if (!isMoveForward || !IsLaunched || IsPaused)
+        if (!isMoveForward)
             return;
         float dt = Time.DeltaTime;
         if (isExpand)
@@ -209,16 +203,5 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
 
     protected override void OnFinalHit() => isEndHit = false;
 
-    public void OnSpawned(SpawnPool pool)
-    {
-        // Until its launch it shows nothing of the last one, and stands still.
-        isMoveForward = false;
-        _clips?.HideAll();
-    }
-
-    public void OnDespawned(SpawnPool pool)
-    {
-        isMoveForward = false;
-        launchSound?.Stop();
-    }
+    protected override void OnReturned() => launchSound?.Stop();
 }

@@ -15,7 +15,10 @@ public sealed class SkillRotation : Component
 
     protected override void Update()
     {
-        var caster = skillFireBulletManager?.GetOwner();
+        // An emitter handed out and not yet launched turns for nobody.
+        if (skillFireBulletManager is not { IsLaunched: true } emitter)
+            return;
+        var caster = emitter.GetOwner();
         if (caster?.bodyTrans is not { } body || caster._oppenent?.bodyTrans is not { } other || Time.TimeScale <= 0f)
             return;
         float turn = Time.DeltaTime * speedRotation;

@@ -21,13 +21,9 @@ public sealed class SkillSpecial : ContactClipSkill
 
     protected override string EndClip => skeletonAnimationName02;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        _collider = GetComponent<BoxCollider2D>();
-    }
+    protected override void Awake() => _collider = GetComponent<BoxCollider2D>();
 
-    protected override void Act()
+    protected override void Tick()
     {
         if (!isBulletMove)
             return;

@@ -68,7 +68,8 @@ public static class SkillTemplates
         UltimateTemplates.Register(resources, recipes);
     }
 
-    private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
+    /// <summary>The colours an effect recipe comes in: every skill template is made in each colour of its look.</summary>
+    public static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
         recipes.TryGetValue(look, out var recipe) && recipe.variants != null ? recipe.variants.Keys : [];
 
     /// <summary>A flying blast: tagged so that other scans can ask it to go.</summary>

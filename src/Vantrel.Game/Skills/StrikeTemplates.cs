@@ -19,7 +19,7 @@ public static class StrikeTemplates
     public const string RushMode = "Rush";
     public const string GrowingMode = "Growing";
 
-    /// <summary>Seconds after a spawn that a strike goes back to the pool, whoever launched it: past all its clips.</summary>
+    /// <summary>Seconds after its launch that a strike goes back to the pool, whoever launched it: past all its clips.</summary>
     public const float LifeTime = 4f;
 
     public const string RushSound = "Sounds/Skills/strike-rush.json";
@@ -72,31 +72,24 @@ public static class StrikeTemplates
 
     public static void Register(Resources resources, IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
-        foreach (var colour in Colours(recipes, "SkillMoveForwardRushLoop"))
+        foreach (var colour in SkillTemplates.Colours(recipes, "SkillMoveForwardRushLoop"))
             resources.Register(RushPath(colour), () => Rush(resources, colour));
-        foreach (var colour in Colours(recipes, "SkillMoveForwardGrowingShaft"))
+        foreach (var colour in SkillTemplates.Colours(recipes, "SkillMoveForwardGrowingShaft"))
             resources.Register(GrowingPath(colour), () => Growing(resources, colour));
-        foreach (var colour in Colours(recipes, "SkillDaskSlash"))
+        foreach (var colour in SkillTemplates.Colours(recipes, "SkillDaskSlash"))
             resources.Register(DaskPath(colour), () => Dask(resources, colour));
     }
 
     /// <summary>Every strike template there is, for the tests and the workbench.</summary>
     public static IEnumerable<string> Paths(IReadOnlyDictionary<string, EffectRecipe> recipes) =>
         [
-            .. Colours(recipes, "SkillMoveForwardRushLoop").Select(RushPath),
-            .. Colours(recipes, "SkillMoveForwardGrowingShaft").Select(GrowingPath),
-            .. Colours(recipes, "SkillDaskSlash").Select(DaskPath),
+            .. SkillTemplates.Colours(recipes, "SkillMoveForwardRushLoop").Select(RushPath),
+            .. SkillTemplates.Colours(recipes, "SkillMoveForwardGrowingShaft").Select(GrowingPath),
+            .. SkillTemplates.Colours(recipes, "SkillDaskSlash").Select(DaskPath),
         ];
 
-    private static IEnumerable<string> Colours(IReadOnlyDictionary<string, EffectRecipe> recipes, string look) =>
-        recipes.TryGetValue(look, out var recipe) && recipe.variants != null ? recipe.variants.Keys : [];
-
-    private static Node Root(string path)
-    {
-        var root = new Node(path[(path.LastIndexOf('/') + 1)..]) { Layer = SkillTemplates.SkillLayer };
-        root.AddComponent<AutoDestroyFX>().lifeTime = LifeTime;
-        return root;
-    }
+    private static Node Root(string path) =>
+        new(path[(path.LastIndexOf('/') + 1)..]) { Layer = SkillTemplates.SkillLayer };
 
     private static AudioSource Sound(Node root, string recipe)
     {
@@ -115,6 +108,7 @@ public static class StrikeTemplates
         var end = new Node("EndPoint", root) { LocalPosition = new Vector3(RushReach, 0f, 0f) };
         var clips = root.AddComponent<SkillClips>();
         var skill = root.AddComponent<SkillMoveForward>();
+        skill.lifeTime = LifeTime;
         // The loop and end clips go by the caster's clip names: the caster plays them with the skill.
         skill.skeletonAnimationNameLoop = CasterRushLoop;
         skill.skeletonAnimationNameEnd = CasterRushEnd;
@@ -159,6 +153,7 @@ public static class StrikeTemplates
         stretch.length = LanceShaftArt;
         var clips = root.AddComponent<SkillClips>();
         var skill = root.AddComponent<SkillMoveForward>();
+        skill.lifeTime = LifeTime;
         clips.Add(
             skill.skeletonAnimationNameStart,
             LanceSeconds,
@@ -188,6 +183,7 @@ public static class StrikeTemplates
         box.Offset = new Vector2(DaskReachX, 0f);
         var clips = root.AddComponent<SkillClips>();
         var skill = root.AddComponent<SkillDask>();
+        skill.lifeTime = LifeTime;
         skill.skeletonAnimationName02 = CasterDaskSlash;
         clips.Add(
             skill.skeletonAnimationName01,

@@ -1,7 +1,5 @@
 using System.Collections;
 using Vantrel.Engine.Physics;
-using Vantrel.Engine.Pooling;
-using Vantrel.Engine.Skeletons;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Fighters;
 
@@ -21,22 +19,7 @@ public sealed class TavoSkill : BlastSkill
 
     public bool mIsMove;
 
-    private SkeletonAnimation? _skeleton;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _skeleton = Node.GetComponentInChildren<SkeletonAnimation>(true);
-    }
-
     protected override bool IsFlying => mIsMove;
-
-    // Handed out again, it waits for its launch: an orb that flew off last time must not fly on before it.
-    public override void OnSpawned(SpawnPool pool)
-    {
-        base.OnSpawned(pool);
-        mIsMove = false;
-    }
 
     public override void StartSkill(BaseCharacter owner_)
     {
@@ -44,7 +27,7 @@ public sealed class TavoSkill : BlastSkill
         IsS3Skill = false;
         mIsMove = false;
         hitData = RowOf(HitDataIndexName.ULTIMATE_MOVE_0);
-        if (_skeleton != null)
+        if (Skeleton != null)
             StartRoutine(StartSkill());
         CheckAngel();
     }
@@ -52,10 +35,9 @@ public sealed class TavoSkill : BlastSkill
     /// <summary>The start clip once, then flight with the loop clip.</summary>
     private IEnumerator StartSkill()
     {
-        var entry = _skeleton!.SetAnimation(0, StartAnimationName, false);
-        yield return Wait.Seconds(entry.EndTime);
+        yield return Wait.Seconds(PlayClip(StartAnimationName));
         mIsMove = true;
-        _skeleton.SetAnimation(0, LoopAnimationName, true);
+        PlayClip(LoopAnimationName, loop: true);
     }
 
     protected override void CheckHit(PhysicsHit hit)
@@ -79,12 +61,12 @@ public sealed class TavoSkill : BlastSkill
         ReturnToPool();
     }
 
-    /// <summary>Stops on the fighter, plays the end clip, and only then hits.</summary>
+    /// <summary>Stops on the fighter, plays the end clip, and only then hits: its life waits for the clip.</summary>
     private IEnumerator HitTavo(BaseCharacter fighter)
     {
         mIsMove = false;
-        float length = _skeleton?.SetAnimation(0, EndAnimationName, false).EndTime ?? 0f;
-        yield return Wait.Seconds(length);
+        HoldLife();
+        yield return Wait.Seconds(PlayClip(EndAnimationName));
         if (hitData != null)
             fighter.OnGetHit(hitData, Node.Position);
         ReturnToPool();

@@ -10,7 +10,8 @@ namespace Vantrel.Game.Skills;
 /// The ultimate moves' own shots. "Skills/KiBlastUltimate_{Colour}", for the volley and the burst: a great Ki blast
 /// that no ordinary blast can put out, faster than a thrown one, gone at its first contact or after its life like any
 /// blast. "Skills/TavoSkill_{Colour}", for the aimed shot: an orb that swells in place, flies, and bursts on the
-/// fighter it meets before it hits; one that meets nobody goes back to the pool after its life.
+/// fighter it meets before it hits; one that meets nobody goes back to the pool after its life, counted from its
+/// launch.
 /// </summary>
 public static class UltimateTemplates
 {
@@ -36,12 +37,13 @@ public static class UltimateTemplates
 
     public static void Register(Resources resources, IReadOnlyDictionary<string, EffectRecipe> recipes)
     {
-        foreach (var (colour, hex) in Variants(recipes, TavoLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, TavoLook))
         {
             string path = TavoPath(colour);
-            resources.Register(path, () => Tavo(resources, path, colour, Vantrel.Engine.Graphics.Color.FromHex(hex)));
+            var tint = Vantrel.Engine.Graphics.Color.FromHex(recipes[TavoLook].variants![colour]);
+            resources.Register(path, () => Tavo(resources, path, colour, tint));
         }
-        foreach (var (colour, _) in Variants(recipes, UltimateBlastLook))
+        foreach (var colour in SkillTemplates.Colours(recipes, UltimateBlastLook))
         {
             string path = UltimateBlastPath(colour);
             string look = EffectTemplates.PathOf($"{UltimateBlastLook}_{colour}");
@@ -59,11 +61,6 @@ public static class UltimateTemplates
             );
         }
     }
-
-    private static IEnumerable<KeyValuePair<string, string>> Variants(
-        IReadOnlyDictionary<string, EffectRecipe> recipes,
-        string look
-    ) => recipes.TryGetValue(look, out var recipe) && recipe.variants != null ? recipe.variants : [];
 
     /// <summary>The orb: the blast's root with its skill, its animated orb and its glow.</summary>
     private static Node Tavo(Resources resources, string path, string colour, Vantrel.Engine.Graphics.Color tint)
@@ -84,7 +81,7 @@ public static class UltimateTemplates
         tavo.isTavo = true;
         tavo.IsSuperSkill = true;
         tavo.moveSpeed = TavoSpeed;
-        root.AddComponent<AutoDestroyFX>().lifeTime = TavoLife;
+        tavo.lifeTime = TavoLife;
         return root;
     }
 }

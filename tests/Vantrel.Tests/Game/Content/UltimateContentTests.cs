@@ -66,10 +66,7 @@ public sealed class UltimateContentTests
                     // Nothing holds what a variant launches: it must leave play by itself, and beams go with the
                     // plain ultimate only.
                     Assert.False(skill is Brasq, $"{where}: a variant fires no beam");
-                    Assert.True(
-                        skill is KiBlast || shot.GetComponent<AutoDestroyFX>() != null,
-                        $"{where}: ends itself"
-                    );
+                    Assert.True(skill.lifeTime > 0f, $"{where}: ends itself");
                 }
                 shot.DestroyImmediate();
                 if (!string.IsNullOrEmpty(aura))

@@ -299,7 +299,7 @@ public sealed class BulletTests
             BulletTemplates.PathOf(BulletTemplates.Orb, "Red"),
             at: new Vector3(PowerOrb.PlaySquare - 10f, 0f, 0f)
         );
-        orb.Node.GetComponent<AutoDestroyFX>()!.DestroyImmediate();
+        orb.lifeTime = 0f;
         for (int i = 0; i < 5 && !orb.isEndSkill; i++)
             duel.Steps(1);
         Assert.True(orb.isEndSkill);

@@ -165,17 +165,20 @@ public sealed class EmitterRulesTests
         duel.Steps(1);
         Assert.InRange(circle.radius, 10f * circle.minScale, 10f * circle.minScale + 2f);
 
-        circle.isExpand = false;
-        circle.Node.LocalScale = Vector3.One;
-        circle.radius = circle.firtRadius;
-        circle.StartSkill(duel.Player);
+        // Another circle of the template, fresh from the pool, that is told not to grow: it keeps its scale, its
+        // scan radius and its collider's radius, all as it woke.
+        var still = duel.Launch<SkillExplosionCircle>(duel.Player, path, at: new Vector3(0f, -300f, 0f));
+        Assert.NotSame(circle, still);
+        still.isExpand = false;
+        still.StartSkill(duel.Player);
         duel.Steps(20);
-        var collider = circle.GetComponent<CircleCollider2D>()!;
-        Assert.Equal(Vector3.One, circle.Node.LocalScale);
-        Assert.Equal(circle.firtRadius, circle.radius);
+        var collider = still.GetComponent<CircleCollider2D>()!;
+        Assert.Equal(
+            (Vector3.One, EmitterTemplates.CircleRadius, EmitterTemplates.CircleRadius),
+            (still.Node.LocalScale, still.radius, collider.Radius)
+        );
         // The hit rows a launching state hands it change nothing.
-        circle.SetHitData(HitDataIndexName.NORMAL_MOVE, 1f);
-        Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_0, circle.hitData!.index);
-        Assert.True(collider.Radius >= circle.firtRadius);
+        still.SetHitData(HitDataIndexName.NORMAL_MOVE, 1f);
+        Assert.Equal(HitDataIndexName.ULTIMATE_MOVE_0, still.hitData!.index);
     }
 }

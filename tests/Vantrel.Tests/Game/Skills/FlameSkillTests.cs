@@ -230,6 +230,32 @@ public sealed class FlameSkillTests
         Assert.Equal(0, duel.App.Log.ErrorCount);
     }
 
+    [Theory]
+    [InlineData("FireAcePlaced")]
+    [InlineData("FireAceRush")]
+    public void The_second_clip_starts_at_the_first_delayed_hit_of_every_launch_of_the_pooled_object(string name)
+    {
+        using var duel = new SkillDuel();
+        string path = PathOf(duel, name);
+        for (int launch = 1; launch <= 3; launch++)
+        {
+            duel.Player.Node.Position = new Vector3(-SkillDuel.Gap / 2f, 0f, 0f);
+            var skill = duel.Launch<FireAce>(duel.Player, path);
+            var skeleton = skill.Node.GetComponentInChildren<SkeletonAnimation>(true)!;
+            int hp = duel.Npc.HP;
+            for (int i = 0; i < 90 && duel.Npc.HP == hp; i++)
+                duel.Steps(1);
+            Assert.True(duel.Npc.HP < hp, $"launch {launch}: no hit");
+            // Started on this very frame, not carried over from the launch.
+            var clip = skeleton.GetCurrent(0)!;
+            Assert.Equal(skill.starAnimationName02, clip.ClipName);
+            Assert.True(clip.Time <= 1f / 30f + 1e-4f, $"launch {launch}: the second clip has run {clip.Time} s");
+            duel.Steps(60);
+            duel.Pool.Despawn(skill.Node);
+            duel.Npc.HP = duel.Npc.maxHP;
+        }
+    }
+
     [Fact]
     public void A_far_end_that_runs_out_grows_by_a_growing_step_and_only_after_the_action_time()
     {

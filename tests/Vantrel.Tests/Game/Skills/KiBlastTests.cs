@@ -159,7 +159,7 @@ public sealed class KiBlastTests
     }
 
     [Fact]
-    public void A_paused_battle_holds_a_blast_and_a_blast_never_launched_or_of_a_gone_caster_raises_no_error()
+    public void A_paused_battle_holds_a_blast_a_reused_blast_not_yet_launched_neither_flies_nor_hits_and_a_gone_casters_raises_no_error()
     {
         using var duel = new SkillDuel();
         var blast = duel.Launch<KiBlast>(duel.Player, SkillDuel.Blast);
@@ -169,10 +169,17 @@ public sealed class KiBlastTests
         Assert.Equal(start, blast.Node.Position);
         duel.App.Time.TimeScale = 1f;
 
-        // Spawned but never launched: it drifts with an empty mask and meets nothing; its return shows nothing.
+        // A blast of the player's goes back to the pool and is handed out again, put just in front of the computer
+        // and aimed at it, but never launched: it still holds the player's mask, yet it neither flies nor hits.
+        var used = duel.Launch<KiBlast>(duel.Player, SkillDuel.Blast, direction: -Vector3.UnitX);
+        duel.Pool.Despawn(used.Node);
         var idle = duel.Pool.Spawn(SkillDuel.Blast);
-        idle.Position = duel.Npc.Node.Position;
+        Assert.Same(used.Node, idle);
+        var placed = duel.Npc.Node.Position - new Vector3(20f, 0f, 0f);
+        (idle.Position, idle.Right) = (placed, Vector3.UnitX);
+        int hp = duel.Npc.HP;
         duel.Steps(3);
+        Assert.Equal((placed, hp, true), (idle.Position, duel.Npc.HP, duel.Pool.IsSpawned(idle)));
         duel.Pool.Despawn(idle);
 
         // The caster leaves the battle while its blast is in flight.

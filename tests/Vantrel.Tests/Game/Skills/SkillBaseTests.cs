@@ -48,10 +48,8 @@ internal sealed class AreaProbe : BaseSkill
         oppSpeed = speed;
     }
 
-    protected internal override void Update()
+    protected override void Tick()
     {
-        if (owner == null || IsPaused)
-            return;
         var at = new Vector2(Node.Position.X, Node.Position.Y);
         ScanResults(PhysicsWorld.Of(App).OverlapBox(at, Size, 0f, targetMask, _hits));
     }
