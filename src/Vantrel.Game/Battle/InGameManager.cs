@@ -17,8 +17,8 @@ using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
-using Vantrel.Game.Meta.Tower;
 using Vantrel.Game.Meta.Tournament;
+using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle;
 

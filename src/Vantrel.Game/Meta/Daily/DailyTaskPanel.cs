@@ -14,7 +14,6 @@ namespace Vantrel.Game.Meta;
 /// </summary>
 public sealed class DailyTaskPanel : BaseUIComp
 {
-
     public DailyTaskItem[] dailyTaskList = [];
     public Button BTN_DAILY_TASK_X2 = null!;
     public Button BTN_DAILY_TASK_REFRESH = null!;
