@@ -3,6 +3,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Fighters;
 
 namespace Vantrel.Tests.Game.Fighters;
@@ -80,6 +81,26 @@ public sealed class MoverTests
                 (true, false, true),
                 (mover.isGrounded, mover.becameGroundedThisFrame, mover.wasGroundedLastFrame)
             );
+        }
+    }
+
+    [Fact]
+    public void A_landing_made_as_the_game_pauses_is_reported_in_the_first_frame_after_the_pause()
+    {
+        var (app, scope, mover) = Arena(new Vector3(0, 0, 0));
+        using (app)
+        using (scope)
+        {
+            app.Step();
+            mover.move(new Vector2(0, -500));
+            app.Time.Ask(TimeReasons.Pause, 0f);
+            for (int i = 0; i < 5; i++)
+                app.Step();
+            // Time stands still, and so do the contact flags and the shadow.
+            Assert.Equal((false, false), (mover.isGrounded, mover.shadowObj!.ActiveSelf));
+            app.Time.End(TimeReasons.Pause);
+            app.Step();
+            Assert.Equal((true, true), (mover.becameGroundedThisFrame, mover.shadowObj.ActiveSelf));
         }
     }
 
