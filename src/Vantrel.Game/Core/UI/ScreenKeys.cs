@@ -6,20 +6,26 @@ using Vantrel.Engine.UI;
 namespace Vantrel.Game.Core.UI;
 
 /// <summary>
-/// Esc presses the current dialog's back or close button, else the top menu's back button; over the empty menu of a
-/// running fight it presses the button of a shown <see cref="BackKeyFallback"/> (the fight's pause); else nothing.
+/// The keys that press a screen's own buttons. Esc presses the back or close button of what is on top: a cover
+/// (the rewarded reel), else the current dialog, else the top menu; over the empty menu of a running fight it presses
+/// the button of a shown <see cref="BackKeyFallback"/> (the fight's pause); else nothing. Enter presses the main (gold)
+/// button of the current dialog or of a result screen on top, when it shows exactly one.
 /// </summary>
-public sealed class BackKey : Component
+public sealed class ScreenKeys : Component
 {
     protected override void Update()
     {
         if (App.Input.WasPressed(Key.Escape))
             Press(Target());
+        if (App.Input.WasPressed(Key.Enter))
+            Press(MainTarget());
     }
 
     /// <summary>The button Esc would press now, or null.</summary>
     public static Button? Target()
     {
+        if (InputCover.Shown() is { } cover)
+            return cover.CloseButton;
         if (DialogManager.IsInstanceValid() && DialogManager.CurrentDialog() is { } dialog)
             return dialog.BackButton;
         var menu = CanvasManager.TopMostMenu();
@@ -29,32 +35,34 @@ public sealed class BackKey : Component
         return menu.BackButton;
     }
 
+    /// <summary>The button Enter would press now, or null.</summary>
+    public static Button? MainTarget()
+    {
+        if (InputCover.Shown() != null)
+            return null;
+        Node? screen = null;
+        if (DialogManager.IsInstanceValid() && DialogManager.CurrentDialog() is { } dialog)
+            screen = dialog.Node;
+        else if (CanvasManager.TopMostMenu() is { EnterPressesMain: true } menu)
+            screen = menu.Node;
+        if (screen == null)
+            return null;
+        Button? main = null;
+        foreach (var themed in screen.GetComponentsInChildren<ThemedButton>())
+        {
+            if (themed.Style != ButtonStyle.Primary || themed.Dimmed || !themed.Button.IsInteractable)
+                continue;
+            // Two main actions: Enter cannot tell which one the player means.
+            if (main != null)
+                return null;
+            main = themed.Button;
+        }
+        return main;
+    }
+
     private static void Press(Button? button)
     {
         if (button != null && button.IsInteractable)
             button.OnClick.Invoke();
     }
-}
-
-/// <summary>
-/// Marks a button that Esc presses while it is shown and no dialog or menu is open: the fight's pause button, which a
-/// desktop player reaches for with Esc.
-/// </summary>
-public sealed class BackKeyFallback : Component
-{
-    private sealed class Registry
-    {
-        public readonly List<BackKeyFallback> live = [];
-    }
-
-    /// <summary>The button of the fallback shown last, or null.</summary>
-    public static Button? Shown()
-    {
-        var live = Engine.App.Current.Statics.Get<Registry>().live;
-        return live.Count > 0 ? live[^1].GetComponent<Button>() : null;
-    }
-
-    protected override void OnEnable() => App.Statics.Get<Registry>().live.Add(this);
-
-    protected override void OnDisable() => App.Statics.Get<Registry>().live.Remove(this);
 }

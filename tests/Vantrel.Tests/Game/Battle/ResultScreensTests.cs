@@ -217,6 +217,20 @@ public sealed class ResultScreensTests
     }
 
     [Fact]
+    public void Enter_claims_a_win_on_the_reward_screen_whose_one_gold_button_is_claim()
+    {
+        using var play = new Arcade(videoReady: false);
+        var game = play.Game;
+        int before = play.Quelt;
+        int reward = play.In(() => GameManager.I.GetQueltReward());
+        play.End(playerWins: true);
+        game.Tap("NoButton");
+        game.Press(Key.Enter);
+        game.UntilMainMenu(claimDailyReward: false);
+        Assert.Equal(before + reward, play.Quelt);
+    }
+
+    [Fact]
     public void A_second_tap_or_Esc_in_the_same_frame_pays_and_charges_once()
     {
         using var play = new Arcade(diamonds: 20, videoReady: false);

@@ -1,6 +1,7 @@
 using Vantrel.Engine;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
 using Vantrel.Playtest;
@@ -138,6 +139,44 @@ public sealed class ModeAndFighterMenuTests
         game.Tap("StartGameButton");
         game.Step(20);
         Assert.IsType<SelectModeMenu>(In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    /// <summary>The tracks whose sources play now, by index.</summary>
+    private static MusicIndex[] TracksPlaying(Playthrough game) =>
+        In(
+            game,
+            () =>
+                AudioManager
+                    .I.musics.Where(music => music.source is { IsPlaying: true })
+                    .Select(music => music.musicIndex)
+                    .ToArray()
+        );
+
+    [Fact]
+    public void Battle_main_menu_battle_main_menu_leaves_the_menu_track_alone_playing()
+    {
+        // The opening match of a first start, won, then a versus fight left through the pause menu.
+        using var game = GameFlow.NewPlayer().Boot().UntilFighting();
+        Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
+        game.UntilMainMenu();
+        Assert.Equal([MusicIndex.MAIN], TracksPlaying(game));
+        game.Step(10);
+        game.Tap("VersusButton");
+        game.Step(20);
+        game.Tap("ContinueButton");
+        game.Step(3);
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.Step(10);
+        game.Tap("NextButton");
+        game.UntilFighting();
+        Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
+        game.Tap("PauseButton");
+        game.Step(3);
+        game.Tap("ExitButton");
+        game.UntilMainMenu();
+        Assert.Equal([MusicIndex.MAIN], TracksPlaying(game));
     }
 
     [Fact]

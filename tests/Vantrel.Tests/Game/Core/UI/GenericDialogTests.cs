@@ -1,3 +1,4 @@
+using Vantrel.Engine.Input;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -112,6 +113,43 @@ public sealed class GenericDialogTests
         game.Step();
         game.Tap(button);
         Assert.Equal([answer + "None"], answers);
+    }
+
+    [Fact]
+    public void Enter_presses_the_one_gold_button_of_the_top_dialog_and_nothing_where_there_is_none()
+    {
+        using var game = UiGame.New();
+        var heard = new List<string>();
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.MessageDialog,
+                new MessageDialogParams { msg = "Saved!", OnButtonOK = () => heard.Add("ok") }
+            )
+        );
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(["ok"], heard);
+        Assert.Null(game.In(DialogManager.CurrentDialog));
+
+        // Yes is gold and No is not: Enter says yes.
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.YesNoDialog,
+                new YesNoDialogParams { OnYesOption = () => heard.Add("yes"), OnNoOption = () => heard.Add("no") }
+            )
+        );
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(["ok", "yes"], heard);
+
+        // Stay and Quit: neither is the main action, so Enter leaves the question open.
+        game.In(() => DialogManager.Show(DialogIndex.ExitGameDialog));
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(
+            (DialogIndex.ExitGameDialog, false),
+            (game.In(() => DialogManager.I.GetCurrentDialog()), game.App.QuitRequested)
+        );
     }
 
     [Fact]
