@@ -141,9 +141,19 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         fighter.hub = hub;
         fighter.InitFighter(levels, row);
         hub.SetPowerLevel(fighter.currentPowerLevel);
-        if (spawn != null)
-            fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
+        StandAtSpawn(fighter, spawn);
         return fighter;
+    }
+
+    /// <summary>Stands the fighter on its spawn point, at rest and facing its opponent.</summary>
+    private static void StandAtSpawn(BaseCharacter fighter, Node? spawn)
+    {
+        if (spawn == null)
+            return;
+        fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
+        if (fighter.moveHandler != null)
+            fighter.moveHandler.velocity = Vector2.Zero;
+        fighter.UpdateFacingEnemy();
     }
 
     // A level whose record is missing is left empty, as the fighter's data lists it.
@@ -247,6 +257,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>
         RebornCounter++;
         IsDecided = false;
         playerP1.Reborn(hp);
+        // A fair start: neither fighter stays where the KO left them, inside or under the other.
+        StandAtSpawn(playerP1, currentMap.p1SpawmPoint);
+        if (npcP2 != null)
+            StandAtSpawn(npcP2, currentMap.p2SpawmPoint);
         InGameGUI.I.HideAll();
         CameraFxHandle.I.ResetShow();
         RunStartFight();
