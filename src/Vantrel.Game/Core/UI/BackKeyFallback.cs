@@ -9,19 +9,11 @@ namespace Vantrel.Game.Core.UI;
 /// </summary>
 public sealed class BackKeyFallback : Component
 {
-    private sealed class Registry
-    {
-        public readonly List<BackKeyFallback> live = [];
-    }
-
     /// <summary>The button of the fallback shown last, or null.</summary>
-    public static Button? Shown()
-    {
-        var live = Engine.App.Current.Statics.Get<Registry>().live;
-        return live.Count > 0 ? live[^1].GetComponent<Button>() : null;
-    }
+    public static Button? Shown() =>
+        ShownComponents<BackKeyFallback>.Of(Engine.App.Current).Top?.GetComponent<Button>();
 
-    protected override void OnEnable() => App.Statics.Get<Registry>().live.Add(this);
+    protected override void OnEnable() => ShownComponents<BackKeyFallback>.Of(App).Show(this);
 
-    protected override void OnDisable() => App.Statics.Get<Registry>().live.Remove(this);
+    protected override void OnDisable() => ShownComponents<BackKeyFallback>.Of(App).Hide(this);
 }

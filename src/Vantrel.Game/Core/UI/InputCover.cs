@@ -10,31 +10,18 @@ namespace Vantrel.Game.Core.UI;
 /// </summary>
 public sealed class InputCover : Component
 {
-    private sealed class Registry
-    {
-        public readonly List<InputCover> live = [];
-    }
-
     /// <summary>What Esc presses while the cover shows; none leaves Esc doing nothing.</summary>
     public Button? CloseButton { get; set; }
 
     /// <summary>The cover shown last, or null.</summary>
-    public static InputCover? Shown()
-    {
-        var live = Engine.App.Current.Statics.Get<Registry>().live;
-        return live.Count > 0 ? live[^1] : null;
-    }
+    public static InputCover? Shown() => ShownComponents<InputCover>.Of(Engine.App.Current).Top;
 
     protected override void OnEnable()
     {
-        App.Statics.Get<Registry>().live.Add(this);
+        ShownComponents<InputCover>.Of(App).Show(this);
         TouchControls.Of(App).Covered = true;
     }
 
-    protected override void OnDisable()
-    {
-        var live = App.Statics.Get<Registry>().live;
-        live.Remove(this);
-        TouchControls.Of(App).Covered = live.Count > 0;
-    }
+    protected override void OnDisable() =>
+        TouchControls.Of(App).Covered = ShownComponents<InputCover>.Of(App).Hide(this);
 }

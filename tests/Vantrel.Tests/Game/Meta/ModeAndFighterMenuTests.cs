@@ -40,6 +40,19 @@ public sealed class ModeAndFighterMenuTests
         Assert.Equal(cells.Count, In(game, () => menu.CharacterContent.Node.Children.Count(c => c.ActiveSelf)));
     }
 
+    /// <summary>From the versus panel: on, the first fighter, its first opponent, the boosters, and into the fight.</summary>
+    private static void IntoTheVersusFight(Playthrough game)
+    {
+        game.Tap("ContinueButton");
+        game.Step(3);
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.Step(10);
+        game.Tap("NextButton");
+        game.UntilFighting();
+    }
+
     [Fact]
     public void Versus_at_hard_by_taps_leads_into_a_fight_played_at_the_difficulty_shown()
     {
@@ -51,14 +64,7 @@ public sealed class ModeAndFighterMenuTests
             game.Tap("DifficultyButton");
             game.Step(2);
         }
-        game.Tap("ContinueButton");
-        game.Step(3);
-        game.Tap("ChooseButton");
-        game.Step(3);
-        game.Tap("FightButton");
-        game.Step(10);
-        game.Tap("NextButton");
-        game.UntilFighting();
+        IntoTheVersusFight(game);
 
         Assert.Equal(GameMode.VERSUS, In(game, () => GameManager.I.gameMode));
         Assert.Equal(GameDifficult.HARD, In(game, () => GameManager.I.gameDifficult));
@@ -163,14 +169,7 @@ public sealed class ModeAndFighterMenuTests
         game.Step(10);
         game.Tap("VersusButton");
         game.Step(20);
-        game.Tap("ContinueButton");
-        game.Step(3);
-        game.Tap("ChooseButton");
-        game.Step(3);
-        game.Tap("FightButton");
-        game.Step(10);
-        game.Tap("NextButton");
-        game.UntilFighting();
+        IntoTheVersusFight(game);
         Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
         game.Tap("PauseButton");
         game.Step(3);

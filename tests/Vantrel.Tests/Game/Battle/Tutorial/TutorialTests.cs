@@ -304,18 +304,7 @@ public sealed class TutorialTests
         game.StepSeconds(2f);
         Assert.Equal(0f, In(game, () => game.App.Time.TimeScale));
         Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
-        game.Press(Key.I);
-        game.Step();
-        Assert.Equal(
-            (1f, StateID.DashStateID),
-            In(game, () => (game.App.Time.TimeScale, GameFlow.Battle!.playerP1.stateID))
-        );
-        game.StepUntil(
-            () => DialogManager.I.GetCurrentDialog() == DialogIndex.MessageDialog,
-            3f,
-            "the closing message"
-        );
-        Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], events.Steps);
+        TeleportAtThePrompt(game, events);
         Assert.False(In(game, () => Manager.mTutorialCanvas!.SkipButton.Node.ActiveSelf));
         FinishAndWin(game);
     }
@@ -438,6 +427,12 @@ public sealed class TutorialTests
         Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
 
         // Resumed, the prompt still waits for its own press.
+        TeleportAtThePrompt(game, events);
+    }
+
+    /// <summary>I at the prompt: the player teleports at once, time runs again, and the closing message follows.</summary>
+    private static void TeleportAtThePrompt(Playthrough game, Recorder events)
+    {
         game.Press(Key.I);
         Assert.Equal(
             (1f, StateID.DashStateID),
