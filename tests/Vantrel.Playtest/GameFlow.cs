@@ -2,6 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
@@ -89,6 +90,28 @@ public static class GameFlow
         return play;
     }
 
+    /// <summary>
+    /// From the main menu by taps into a fight of the mode whose button is named: the mode's difficulty, in versus
+    /// the player's fighter chosen as offered, the fight button, the boosters' next, and on until the fight is on.
+    /// </summary>
+    public static Playthrough IntoFight(this Playthrough play, string modeButton)
+    {
+        play.Tap(modeButton);
+        play.Step(20);
+        play.Tap("ContinueButton");
+        play.Step(3);
+        if (modeButton == "VersusButton")
+        {
+            play.Tap("ChooseButton");
+            play.Step(3);
+        }
+        play.Tap("FightButton");
+        play.Step(10);
+        play.Tap("NextButton");
+        play.Step(3);
+        return play.UntilFighting();
+    }
+
     /// <summary>Plays on until the fight-start sequence has released both fighters.</summary>
     public static Playthrough UntilFighting(this Playthrough play, float seconds = 20f)
     {
@@ -135,6 +158,25 @@ public static class GameFlow
         fighter.HP = 0;
         if (!fighter.isDead && !InGameManager.I.IsDecided)
             InGameManager.I.BattleEnd(playerWins);
+    }
+
+    /// <summary>
+    /// Spends every revive the battle has: three times the player's fighter falls and is brought back by the
+    /// continue screen's diamond button (the diamonds for it are given just before), then it falls a last time.
+    /// </summary>
+    public static Playthrough FallWithNoReviveLeft(this Playthrough play)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            play.Do(() => DataManager.I.AddDiamond(5));
+            play.Do(() => KnockOut(Battle!.playerP1, playerWins: false));
+            play.UntilMenu("ContinueMenu", 10f);
+            play.Step(20);
+            play.Tap("RebornDiamondButton");
+            play.UntilFighting();
+        }
+        play.Do(() => KnockOut(Battle!.playerP1, playerWins: false));
+        return play;
     }
 
     /// <summary>

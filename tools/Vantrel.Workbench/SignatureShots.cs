@@ -51,7 +51,7 @@ public static class SignatureShots
                 fighter.PowerUpLevel();
                 fighter.PowerUpLevel();
             }
-            var move = caster.ultimateMoveState switch
+            UltimateMoveBaseData move = caster.ultimateMoveState switch
             {
                 PlayerUltimateMoveS1State s1 => s1.stateData,
                 PlayerUltimateMoveS2State s2 => s2.stateData,

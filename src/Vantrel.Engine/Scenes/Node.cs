@@ -168,13 +168,16 @@ public sealed class Node
     }
 
     /// <summary>Depth first: each child's own name before its subtree, earlier children first.</summary>
-    public Node? FindDeep(string name)
+    public Node? FindDeep(string name) => FindDeep(node => node.Name == name);
+
+    /// <summary>The first descendant that matches, depth first: each child before its subtree, earlier children first.</summary>
+    public Node? FindDeep(Func<Node, bool> match)
     {
         foreach (var child in _children)
         {
-            if (child.Name == name)
+            if (match(child))
                 return child;
-            var found = child.FindDeep(name);
+            var found = child.FindDeep(match);
             if (found != null)
                 return found;
         }

@@ -74,7 +74,15 @@ public sealed class Resources
     {
         if (_loaded.TryGetValue(relative, out var cached) && cached is T typed)
             return typed;
-        string text = ReadText(relative) ?? throw new ContentException(relative, null, "the file is missing");
+        string text;
+        try
+        {
+            text = ReadText(relative) ?? throw new ContentException(relative, null, "the file is missing");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(relative, null, $"the file cannot be read ({error.Message})", error);
+        }
         var value = ParseJson<T>(relative, text);
         _loaded[relative] = value!;
         return value;

@@ -174,8 +174,7 @@ public sealed class GameManager : SingletonMono<GameManager>
 
     private void UseTrialIfLocked()
     {
-        var rows = ConfigDataManager.configFighter!.records;
-        var row = rows[player < rows.Count ? player : 0];
+        var row = ConfigDataManager.configFighter!.Row(player);
         if (DataManager.I.IsUnlockCharacter(row.name))
             return;
         GameDataManager.I.UseTrial(row.name);

@@ -17,14 +17,18 @@ using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
+using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle;
 
 /// <summary>
 /// Runs one battle: makes the effect pool, the arena and both fighters, plays the fight-start sequence, revives the
-/// player, brings in survival's and the tower's next opponents, and starts the result lettering at the deciding KO.
+/// player, brings in survival's and the tower's next opponents, and owns the battle's end: it decides whether a KO
+/// brings the next opponent or ends the battle, and starts the result lettering and the end shots. What the fight
+/// tells the battle (<see cref="IBattleFeedback"/>) arrives here and goes on to the HUD, the tutorial, the haptics
+/// and the camera, which only frames and shakes.
 /// </summary>
-public sealed class InGameManager : SingletonMono<InGameManager>
+public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedback
 {
     /// <summary>Revives allowed in one battle.</summary>
     public const int sMaxReborn = 3;
@@ -43,7 +47,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>
     /// <summary>Whether the fighters stand paused (their sounds too) under a dialog.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>A KO has decided the battle; until a revive no other KO decides it again.</summary>
+    /// <summary>
+    /// A KO has decided the battle; until a revive no other KO decides it again. The one flag of the battle's end:
+    /// the HUD's end shots and result choice run only from the moment it is set.
+    /// </summary>
     public bool IsDecided { get; private set; }
 
     /// <summary>Whether the fight-start sequence is still running.</summary>
@@ -57,11 +64,19 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     protected override void Awake()
     {
+        base.Awake();
         var pool = PoolManager.Create(EffectPoolObject);
         pool.Node.LocalPosition = Vector3.Zero;
         pool.Node.LocalScale = Vector3.One;
         pool.Node.Tag = EffectPoolObject;
         isMute = !SoundSwitches.IsSoundOn;
+        BattleFeedback.Set(App, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        BattleFeedback.Set(App, null);
+        base.OnDestroy();
     }
 
     // A vibration must not run on while the player is in another window.
@@ -133,14 +148,12 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     private BaseCharacter CreateFighter(string template, int index, Hub hub, Node? spawn)
     {
-        var rows = ConfigDataManager.configFighter!.records;
-        var row = rows[index >= 0 && index < rows.Count ? index : 0];
+        var row = ConfigDataManager.configFighter!.Row(index);
         var levels = row.GetLevelData().Select(LoadLevel).ToArray();
         var fighter = App.Resources.Instantiate(template).GetComponent<BaseCharacter>()!;
+        // The fighter's own build takes its HUD panel and shows its level there.
         hub.SetAvatar(row.name);
-        fighter.hub = hub;
         fighter.InitFighter(levels, row);
-        hub.SetPowerLevel(fighter.currentPowerLevel);
         StandAtSpawn(fighter, spawn);
         return fighter;
     }
@@ -349,4 +362,97 @@ public sealed class InGameManager : SingletonMono<InGameManager>
 
     /// <summary>Closes the scene curtain and goes back to the main scene.</summary>
     public void ChangeScene() => GlobalGUI.I.loadMainMenu.ShowBackground(SceneIndex.MainScene);
+
+    // ----- what the fight tells the battle -----
+
+    /// <summary>The computer's fighter is down: survival and a tower stage with enemies left bring the next.</summary>
+    public bool NextEnemyComes()
+    {
+        var context = GameManager.I;
+        if (context.gameMode == GameMode.SURVIVAL && !context.CheckEndSurvivalMode())
+        {
+            InGameGUI.I.ActShowNewEnemy();
+            return true;
+        }
+        if (context.gameMode == GameMode.TOWER && !TowerManager.I.CheckEndBattle())
+        {
+            // The stage moves on to its next enemy before the drop-in asks who that is.
+            TowerManager.I.DoneBattleEnemy(true);
+            InGameGUI.I.ActShowNewTowerEnemy();
+            return true;
+        }
+        return false;
+    }
+
+    void IBattleFeedback.BattleEnd(bool playerWon) => BattleEnd(playerWon);
+
+    void IBattleFeedback.DeadLanded()
+    {
+        if (InGameGUI.IsInstanceValid())
+            InGameGUI.I.startShowDeadOne = true;
+    }
+
+    // The tutorial, while its scene object lives.
+    private TutorialManager? Tutorial => _tutorial ??= App.Scenes.FindFirst<TutorialManager>();
+
+    private TutorialManager? _tutorial;
+
+    bool IBattleFeedback.OnTutorial => Tutorial?.OnTutorial ?? false;
+
+    void IBattleFeedback.SetBlockSuccess() => Tutorial?.SetBlockSuccess();
+
+    void IBattleFeedback.SetCounterSuccess() => Tutorial?.SetCounterSuccess();
+
+    void IBattleFeedback.SetTeleportSuccess() => Tutorial?.SetTeleportSuccess();
+
+    void IBattleFeedback.SetPlaySuperKI() => Tutorial?.SetPlaySuperKI();
+
+    // The HUD.
+    IFighterHud? IBattleFeedback.HudOf(bool player) =>
+        InGameGUI.IsInstanceValid() || App.Scenes.FindFirst<InGameGUI>() != null
+            ? (player ? InGameGUI.I.p1Hub : InGameGUI.I.p2Hub)
+            : null;
+
+    void IBattleFeedback.ShowPushButton(bool isShow)
+    {
+        if (InGameGUI.IsInstanceValid() && InGameGUI.I.pushBtn is { IsDestroyed: false } button)
+            button.SetActive(isShow);
+    }
+
+    void IBattleFeedback.CountHit(bool playerWasHit)
+    {
+        if (!InGameGUI.IsInstanceValid())
+            return;
+        if (playerWasHit)
+            InGameGUI.I.OnP1GetHit();
+        else
+            InGameGUI.I.OnP2GetHit();
+    }
+
+    // The platform's motor, if it has one.
+    private IHaptics? Haptics => App.Platform.Get<IHaptics>();
+
+    void IBattleFeedback.LightImpact() => Haptics?.LightImpact();
+
+    void IBattleFeedback.Vibrate(int milliseconds, float amplitude) => Haptics?.Vibrate(milliseconds, amplitude);
+
+    void IBattleFeedback.CancelVibration() => Haptics?.CancelAll();
+
+    // The camera, which frames and shakes.
+    private static CameraFxHandle? Camera => CameraFxHandle.IsInstanceValid() ? CameraFxHandle.I : null;
+
+    void IBattleFeedback.ShakeShort() => Camera?.ShakeShort();
+
+    void IBattleFeedback.ShakeNormalWithFlash()
+    {
+        Camera?.ShakeNormalWithFlash();
+        if (SoundSwitches.IsVibrateOn)
+            Haptics?.LightImpact();
+    }
+
+    void IBattleFeedback.StartSkillCutscene(Node fighter) => Camera?.StartSkillCutscene(fighter);
+
+    void IBattleFeedback.EndSkillCutscene() => Camera?.EndSkillCutscene();
+
+    void IBattleFeedback.StartDeadFX(Node fighter) => Camera?.StartDeadFX(fighter);
 }

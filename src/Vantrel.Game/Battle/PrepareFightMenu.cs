@@ -48,11 +48,7 @@ public sealed class PrepareFightMenu : BaseUIMenu
         StartRoutine(Intro());
     }
 
-    private static ConfigFighterRecord Row(int index)
-    {
-        var rows = ConfigDataManager.configFighter!.records;
-        return rows[index >= 0 && index < rows.Count ? index : 0];
-    }
+    private static ConfigFighterRecord Row(int index) => ConfigDataManager.configFighter!.Row(index);
 
     private static void Place(UiSkeleton[] images, float x)
     {

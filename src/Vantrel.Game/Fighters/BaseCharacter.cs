@@ -15,8 +15,9 @@ using Vantrel.Game.Skills;
 namespace Vantrel.Game.Fighters;
 
 /// <summary>
-/// A fighter: its data, HP and Ki, its state machine and the rules of every hit it deals or takes. The player's and
-/// the computer's controllers derive from it and hold only what differs.
+/// A fighter: its data, HP and Ki, its state machine, facing and spawning; the rules of every hit it deals or takes
+/// are <see cref="HitReactions"/>. The player's and the computer's controllers derive from it and hold only what
+/// differs.
 /// </summary>
 public abstract class BaseCharacter : Component
 {
@@ -25,9 +26,6 @@ public abstract class BaseCharacter : Component
 
     /// <summary>HP at or below this share of the maximum sounds the HUD's warning.</summary>
     public const float DangerShare = 0.15f;
-
-    /// <summary>How far from the contact point, toward the victim, a melee spark appears.</summary>
-    public const float SparkDistance = 10f;
 
     public BaseCharacter? _oppenent;
 
@@ -174,11 +172,16 @@ public abstract class BaseCharacter : Component
 
     // ----- the state machine -----
 
-    /// <summary>Leaves the current state for another (or restarts it); a dead fighter stays where it is.</summary>
+    /// <summary>
+    /// Leaves the current state for another (or restarts it); a dead fighter stays where it is, and the winner of
+    /// the battle, whatever would stand it idle again (the end of a hit's stun), goes back to its victory pose.
+    /// </summary>
     public void ChangeState(BasicState nextState)
     {
         if (_isDead)
             return;
+        if (_wonBattle && nextState == idleState && winState != null)
+            nextState = winState;
         currentState.ExitState();
         currentState = nextState;
         nextState.EnterState();
@@ -190,6 +193,9 @@ public abstract class BaseCharacter : Component
 
     /// <summary>Reads the controls, before any state runs; goes on while the battle is paused.</summary>
     protected virtual void SampleInput() { }
+
+    /// <summary>The battle is over for this fighter: it won it, or lies beaten until a revive.</summary>
+    protected bool IsDone => _isDead || _wonBattle;
 
     /// <summary>After the current state's frame.</summary>
     protected virtual void AfterStateFrame() { }
@@ -214,12 +220,11 @@ public abstract class BaseCharacter : Component
         mFighterConfig = config;
     }
 
-    /// <summary>The side's share of the build: training flag, HUD panel, then body and states.</summary>
+    /// <summary>The side's share of the build: training flag, HUD panel, then body and states (which show the level).</summary>
     protected void BuildFighter(string namePrefix)
     {
         trainingMode = GameManager.I.gameMode == GameMode.TRANING;
         hub = Feedback.HudOf(isPlayer);
-        hub?.SetPowerLevel(currentPowerLevel);
         MakeFighter(namePrefix);
         MakeFSM();
     }
@@ -300,8 +305,11 @@ public abstract class BaseCharacter : Component
         LoadStateData();
     }
 
+    /// <summary>A fighter starts a battle half full of Ki.</summary>
+    public const float StartKiShare = 0.5f;
+
     /// <summary>The Ki a fighter starts a battle with.</summary>
-    protected abstract float StartingKi();
+    protected virtual float StartingKi() => maxKI * StartKiShare;
 
     /// <summary>A level's maximum HP after this side's boosters and difficulty, each factor truncated.</summary>
     protected abstract int EffectiveMaxHP(int levelMaxHP);
@@ -506,127 +514,19 @@ public abstract class BaseCharacter : Component
 
     public virtual void AlertUltimateMove() { }
 
-    // ----- dealing a melee hit -----
+    // ----- hits: the rules live in HitReactions, beside the damage modifiers -----
 
     /// <summary>This fighter's attack hitbox touched the opponent at <paramref name="position"/>.</summary>
-    public virtual void hitOpponent(Vector3 position)
-    {
-        var opponent = _oppenent;
-        if (opponent == null)
-            return;
-        // A super move passes through an opponent busy with its own combo.
-        if (superMoveState != null && currentState == superMoveState && opponent.IsInComboStep)
-            return;
-        var hit = GetHitData(currentHitDataIndex);
-        if (hit == null)
-            return;
-        bool countered = opponent.canCounterAtk && opponent.IsCountering && hit.canCounter;
-        if (!countered)
-        {
-            if (!opponent.IsGuarding || hit.canBreakBlock)
-            {
-                if (hit.hitFx != null)
-                    effectSpam?.SpawnEffect(hit.hitFx, position + SparkDistance * GetOpDirection());
-                if (IsInComboStep)
-                    currentState.ReloadState(new AtkReloadParam(true, false));
-            }
-            else
-            {
-                bool inCombo = IsInComboStep;
-                currentState.ReloadState(new AtkReloadParam(false, true));
-                if (inCombo)
-                {
-                    effectSpam?.SpawnBlockFX(position);
-                    PlaySound(SoundIndex.HIT_3);
-                }
-            }
-        }
-        if (currentHitDataIndex == HitDataIndexName.SUPER_ATK_PUSH)
-            currentState.ReloadState(null);
-        opponent.OnGetHit(hit, position);
-    }
-
-    // ----- taking a hit -----
+    public virtual void hitOpponent(Vector3 position) => HitReactions.Deal(this, position);
 
     /// <summary>This fighter receives a row of its opponent's (or its own counter's) hit table.</summary>
-    public virtual void OnGetHit(HitData hit, Vector3 position)
-    {
-        PlaySound(hit.hitSound);
-        if (isPlayer && Feedback.OnTutorial && IsGuarding)
-            Feedback.SetBlockSuccess();
-        switch (hit.hitType)
-        {
-            case HitType.Normal:
-                OnGetNormalHit(hit, position);
-                break;
-            case HitType.Hard:
-                OnGetHardHit(hit, position);
-                break;
-            default:
-                OnGetBrokenHit(hit, position);
-                break;
-        }
-        if (hit.hitDirection != HitDirection.None)
-        {
-            Feedback.ShakeShort();
-            if (isPlayer && SoundSwitches.IsVibrateOn)
-                Feedback.LightImpact();
-        }
-        if (!IsGuarding)
-            Feedback.CountHit(isPlayer);
-    }
+    public virtual void OnGetHit(HitData hit, Vector3 position) => HitReactions.Take(this, hit, position);
 
-    protected void OnGetNormalHit(HitData hit, Vector3 position) => OnGetGuardableHit(hit, position, hitNormalState);
+    protected void OnGetNormalHit(HitData hit, Vector3 position) => HitReactions.Normal(this, hit, position);
 
-    protected void OnGetHardHit(HitData hit, Vector3 position) => OnGetGuardableHit(hit, position, hitHardState);
+    protected void OnGetHardHit(HitData hit, Vector3 position) => HitReactions.Hard(this, hit, position);
 
-    protected void OnGetBrokenHit(HitData hit, Vector3 position) => TakeDamage(hit, hitNormalState);
-
-    private void OnGetGuardableHit(HitData hit, Vector3 position, BasicState? reaction)
-    {
-        if (IsGuarding)
-        {
-            currentState.ReloadState(null);
-            return;
-        }
-        if (canCounterAtk && IsCountering && hit.canCounter)
-        {
-            Counter(hit, position);
-            return;
-        }
-        if (!isPlayer && hit.hitType == HitType.Hard && Feedback.OnTutorial && currentState != reaction && !_isDead)
-            Feedback.SetCounterSuccess();
-        TakeDamage(hit, reaction);
-    }
-
-    /// <summary>The counter window caught a hit: the attacker takes this fighter's COUNTER row, this one nothing.</summary>
-    private void Counter(HitData hit, Vector3 position)
-    {
-        var counter = GetHitData(HitDataIndexName.COUNTER);
-        if (counter != null)
-            _oppenent?.OnGetHit(counter, Vector3.Zero);
-        currentState.ReloadState(null);
-        if (hit.hitType != HitType.Normal)
-            return;
-        if (isPlayer && Feedback.OnTutorial)
-            Feedback.SetCounterSuccess();
-        if (counter?.hitFx != null)
-            effectSpam?.SpawnEffect(counter.hitFx, position + GetOpDirection());
-    }
-
-    private void TakeDamage(HitData hit, BasicState? reaction)
-    {
-        bool wasReacting = reaction != null && currentState == reaction;
-        OnGetDame(hit.dame);
-        if (reaction is IHitState hitState)
-            hitState.hitData = hit;
-        if (_isDead || reaction == null)
-            return;
-        if (wasReacting)
-            reaction.ReloadState(null);
-        else
-            ChangeState(reaction);
-    }
+    protected void OnGetBrokenHit(HitData hit, Vector3 position) => HitReactions.Broken(this, hit);
 
     /// <summary>Applies this side's damage modifiers and lowers HP.</summary>
     public abstract void OnGetDame(int dame);

@@ -19,6 +19,13 @@ public sealed class InputManager(TouchControls controls)
     public bool teleport;
     public bool screenTab;
 
+    /// <summary>Nothing held, nothing pressed.</summary>
+    public void Release()
+    {
+        moveX = moveY = 0f;
+        attack = charge = blockPress = blockHold = ki = teleport = screenTab = false;
+    }
+
     public void UpdateInput()
     {
         // Any push is a full one: the fighter goes at full speed in whatever direction is pushed.

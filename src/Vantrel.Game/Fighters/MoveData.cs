@@ -33,6 +33,26 @@ public sealed class FighterEffectItem
     public Vector3 offset;
 }
 
+/// <summary>An effect at an offset; declared with the move records, held by none of them.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class CommonParticleEffect
+{
+    public string? prefab;
+
+    [JsonConverter(typeof(Vector3Json))]
+    public Vector3 offset;
+}
+
+/// <summary>What a guarded hit would sound and look like; declared with the move records, held by none of them.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class GuardStateData
+{
+    [JsonConverter(typeof(JsonStringEnumConverter<SoundIndex>))]
+    public SoundIndex hitSound;
+
+    public string? hitPrefab;
+}
+
 /// <summary>One combo step.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class AtkStateData
@@ -114,8 +134,7 @@ public sealed class NormalMoveData
 }
 
 /// <summary>The fields every ultimate move shares.</summary>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public class UltimateMoveS1Data
+public abstract class UltimateMoveBaseData
 {
     public Projectile projectile = new();
     public float endTime;
@@ -131,15 +150,21 @@ public class UltimateMoveS1Data
     public bool isShowAura;
 }
 
+/// <summary>The aimed shot: the shared fields alone.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS1Data : UltimateMoveBaseData;
+
 /// <summary>The plain ultimate move.</summary>
-public sealed class UltimateMoveData : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveData : UltimateMoveBaseData
 {
     public ParticleEffect[] prepareFx = [];
     public ParticleEffect[] auraFx = [];
 }
 
 /// <summary>The volley.</summary>
-public sealed class UltimateMoveS2Data : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS2Data : UltimateMoveBaseData
 {
     public int numProjectile;
     public bool randomPos = true;
@@ -147,7 +172,8 @@ public sealed class UltimateMoveS2Data : UltimateMoveS1Data
 }
 
 /// <summary>The burst.</summary>
-public sealed class UltimateMoveS3Data : UltimateMoveS1Data
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+public sealed class UltimateMoveS3Data : UltimateMoveBaseData
 {
     public int numProjectile;
     public ParticleEffect chargeAuraPrefab = new();

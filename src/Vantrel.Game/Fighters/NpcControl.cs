@@ -16,8 +16,6 @@ public sealed class NpcControl : BaseCharacter
     /// <summary>The opening match's opponent has a quarter of its HP.</summary>
     public const float TutorialMatchHpFactor = 0.25f;
 
-    public const float StartKiShare = 0.5f;
-
     /// <summary>The decisions beside this controller on the fighter; none means it stands where its states leave it.</summary>
     public IFighterAI? aiControl;
 
@@ -58,8 +56,6 @@ public sealed class NpcControl : BaseCharacter
             _ => new NPCUltimateMoveState(this),
         };
 
-    protected override float StartingKi() => maxKI * StartKiShare;
-
     protected override int EffectiveMaxHP(int levelMaxHP)
     {
         int hp = levelMaxHP;
@@ -72,6 +68,9 @@ public sealed class NpcControl : BaseCharacter
 
     // The HUD's Ki bar and the super aura are measured against the new maximum at once.
     protected override void OnMaxKiRaised() => KI = KI;
+
+    // A change the decisions did not make themselves takes the place of the one they had pending.
+    protected override void OnStateChanged() => aiControl?.StateChanged(currentState);
 
     // Each alert is seen by exactly one frame of decisions.
     protected override void AfterStateFrame() => aiControl?.ResetAlertData();

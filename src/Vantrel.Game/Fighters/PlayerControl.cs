@@ -17,9 +17,6 @@ public sealed class PlayerControl : BaseCharacter
     /// <summary>On EASY the player's fighter has a fifth more HP.</summary>
     public const float EasyHpFactor = 1.2f;
 
-    /// <summary>Without the Ki booster a fighter starts half full.</summary>
-    public const float StartKiShare = 0.5f;
-
     /// <summary>This frame's reading of the controls; the player's states read only this.</summary>
     public InputManager inputCtr = null!;
 
@@ -27,7 +24,14 @@ public sealed class PlayerControl : BaseCharacter
 
     protected override void Awake() => inputCtr = new InputManager(TouchControls.Of(App));
 
-    protected override void SampleInput() => inputCtr.UpdateInput();
+    // Once the battle is over for the fighter it answers no key, until a revive starts the fight again.
+    protected override void SampleInput()
+    {
+        if (IsDone)
+            inputCtr.Release();
+        else
+            inputCtr.UpdateInput();
+    }
 
     // The computer's decisions hear of every change the player makes, with the state current at that moment.
     protected override void OnStateChanged() => _oppenent?.AlertAI(currentState.ID);
@@ -65,7 +69,8 @@ public sealed class PlayerControl : BaseCharacter
             _ => new PlayerUltimateMoveState(this),
         };
 
-    protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : maxKI * StartKiShare;
+    /// <summary>The Ki booster fills the player's Ki from the start.</summary>
+    protected override float StartingKi() => GameManager.I.BoostKi ? maxKI : base.StartingKi();
 
     protected override int EffectiveMaxHP(int levelMaxHP)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using KorrinFramework.ExtensionMethods;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Skeletons;
@@ -185,19 +186,10 @@ public sealed class FireAce : BaseSkill
         else if (isRushedForward && _opponentRoot is { IsDestroyed: false } target)
         {
             float most = Time.DeltaTime * speed;
-            Node.Position = Toward(Node.Position, target.Position, most);
+            Node.Position = Node.Position.FlatToward(target.Position, most);
             if (_casterRoot is { IsDestroyed: false } caster)
-                caster.Position = Toward(caster.Position, target.Position, most);
+                caster.Position = caster.Position.FlatToward(target.Position, most);
         }
-    }
-
-    /// <summary>At most <paramref name="most"/> nearer in x and y, never past; z goes to 0.</summary>
-    private static Vector3 Toward(Vector3 from, Vector3 to, float most)
-    {
-        var gap = new Vector2(to.X - from.X, to.Y - from.Y);
-        float length = gap.Length();
-        var step = length <= most || length == 0f ? gap : gap * (most / length);
-        return new Vector3(from.X + step.X, from.Y + step.Y, 0f);
     }
 
     private void CheckHit()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using KorrinFramework.ExtensionMethods;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Pooling;
@@ -174,18 +175,8 @@ public sealed class SkillMoveForward : BaseSkill, IPoolNotified
         if (LiveOwner is not { _oppenent: { } opponent } caster)
             return;
         var target = opponent.Node.Position;
-        Node.Position = Toward(Node.Position, target, step);
-        caster.Node.Position = Toward(caster.Node.Position, target, step);
-    }
-
-    private static Vector3 Toward(Vector3 from, Vector3 to, float step)
-    {
-        var flat = new Vector2(to.X - from.X, to.Y - from.Y);
-        float distance = flat.Length();
-        if (distance <= step || distance <= 0f)
-            return new Vector3(to.X, to.Y, 0f);
-        var moved = new Vector2(from.X, from.Y) + flat * (step / distance);
-        return new Vector3(moved.X, moved.Y, 0f);
+        Node.Position = Node.Position.FlatToward(target, step);
+        caster.Node.Position = caster.Node.Position.FlatToward(target, step);
     }
 
     private void CheckHit()

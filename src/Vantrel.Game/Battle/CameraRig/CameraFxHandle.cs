@@ -1,26 +1,24 @@
 using System.Numerics;
 using KorrinFramework;
 using Vantrel.Engine.Graphics;
-using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle.Arena;
-using Vantrel.Game.Battle.Hud;
-using Vantrel.Game.Battle.Tutorial;
 using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.Effects;
-using Vantrel.Game.Meta.Tower;
 
 namespace Vantrel.Game.Battle.CameraRig;
 
 /// <summary>
 /// The battle camera's rig: frames both fighters inside the arena and zooms out when they are far apart, frames one
 /// fighter for the end of a fight, cuts in close for an ultimate move, slows time at a KO and shakes on hard hits.
+/// It only shows the battle; what follows a KO, the HUD, the tutorial and the haptics belong to the battle flow
+/// (<see cref="InGameManager"/>).
 /// </summary>
-public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedback
+public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>
 {
     /// <summary>Half-heights of the view: 260 world units high, 350 zoomed out.</summary>
     public const float NearSize = 130f,
@@ -36,9 +34,14 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
     /// <summary>How fast the zoom eases toward its target, per second of game time.</summary>
     public const float ZoomRate = 7f;
 
-    /// <summary>The view keeps the framed fighter this far inside its side and its top or bottom edge.</summary>
-    public const float SideInset = 5f,
-        VerticalInset = 20f;
+    /// <summary>
+    /// Air the view keeps around the player's body box, so that its art and its fists stay in the picture; at an
+    /// end of the arena it is the room the arena's margins leave.
+    /// </summary>
+    public const float BodyAir = 20f;
+
+    /// <summary>How far from the view's edges the player's root stays: half its body and the air.</summary>
+    public static readonly Vector2 PlayerRoom = FighterTemplates.BodySize / 2f + new Vector2(BodyAir);
 
     public const float SideMargin = 20f,
         BottomMargin = 60f,
@@ -82,14 +85,12 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
         _trans = Node;
         mainCamera = Node.GetComponentInChildren<Vantrel.Engine.Graphics.Camera>(includeInactive: true)!;
         shake = Node.GetComponentInChildren<CameraShake>(includeInactive: true)!;
-        BattleFeedback.Set(App, this);
     }
 
     protected override void OnDestroy()
     {
         // A slow motion never outlives its battle.
         EndSlowMotion();
-        BattleFeedback.Set(App, null);
         base.OnDestroy();
     }
 
@@ -139,11 +140,13 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
         float hh = mainCamera.OrthographicSize;
         float hw = hh * Aspect;
         var rig = _trans.Position;
+        // Between the two, unless that cuts the player: then the player stays whole at the view's edge and the
+        // rest of the view goes to the other fighter, as much of it as this framing holds.
         var c = (a + b) / 2f;
-        if (MathF.Abs(b.X - rig.X) > hw)
-            c.X = a.X > b.X ? a.X - hw + SideInset : a.X + hw - SideInset;
-        if (MathF.Abs(b.Y - rig.Y) > hh)
-            c.Y = a.Y > b.Y ? a.Y - hh + VerticalInset : a.Y + hh - VerticalInset;
+        float roomX = MathF.Max(0f, hw - PlayerRoom.X),
+            roomY = MathF.Max(0f, hh - PlayerRoom.Y);
+        c.X = Math.Clamp(c.X, a.X - roomX, a.X + roomX);
+        c.Y = Math.Clamp(c.Y, a.Y - roomY, a.Y + roomY);
         if (mapInfo != null)
         {
             if (c.X - hw < mapInfo.left - SideMargin)
@@ -256,12 +259,11 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
     public const float FlashAlpha = 0.55f,
         FlashSeconds = 0.3f;
 
+    /// <summary>An ultimate's launch: the heavy shake and the flash.</summary>
     public void ShakeNormalWithFlash()
     {
         ShakeNormal();
         Flash();
-        if (SoundSwitches.IsVibrateOn)
-            LightImpact();
     }
 
     /// <summary>The view goes white for an instant and fades back; out of a cut-in, a burst flies across the view.</summary>
@@ -297,80 +299,5 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>, IBattleFeedb
             return;
         Tweens.Kill(flash);
         flash.TweenFade(isShow ? 0.3f : 0f, 0.2f);
-    }
-
-    // ----- the rest of what the fight tells the battle -----
-
-    bool IBattleFeedback.OnTutorial => Tutorial?.OnTutorial ?? false;
-
-    void IBattleFeedback.SetBlockSuccess() => Tutorial?.SetBlockSuccess();
-
-    void IBattleFeedback.SetCounterSuccess() => Tutorial?.SetCounterSuccess();
-
-    void IBattleFeedback.SetTeleportSuccess() => Tutorial?.SetTeleportSuccess();
-
-    void IBattleFeedback.SetPlaySuperKI() => Tutorial?.SetPlaySuperKI();
-
-    private TutorialManager? Tutorial => _tutorial ??= App.Scenes.FindFirst<TutorialManager>();
-
-    private TutorialManager? _tutorial;
-
-    IFighterHud? IBattleFeedback.HudOf(bool player) =>
-        InGameGUI.IsInstanceValid() || App.Scenes.FindFirst<InGameGUI>() != null
-            ? (player ? InGameGUI.I.p1Hub : InGameGUI.I.p2Hub)
-            : null;
-
-    /// <summary>The computer's fighter is down: survival and a tower stage with enemies left bring the next.</summary>
-    bool IBattleFeedback.NextEnemyComes()
-    {
-        var context = GameManager.I;
-        if (context.gameMode == GameMode.SURVIVAL && !context.CheckEndSurvivalMode())
-        {
-            InGameGUI.I.ActShowNewEnemy();
-            return true;
-        }
-        if (context.gameMode == GameMode.TOWER && !TowerManager.I.CheckEndBattle())
-        {
-            // The stage moves on to its next enemy before the drop-in asks who that is.
-            TowerManager.I.DoneBattleEnemy(true);
-            InGameGUI.I.ActShowNewTowerEnemy();
-            return true;
-        }
-        return false;
-    }
-
-    void IBattleFeedback.BattleEnd(bool playerWon) => InGameManager.I.BattleEnd(playerWon);
-
-    void IBattleFeedback.DeadLanded()
-    {
-        if (InGameGUI.IsInstanceValid())
-            InGameGUI.I.startShowDeadOne = true;
-    }
-
-    // ----- haptics: the platform's motor, if it has one -----
-
-    private IHaptics? Haptics => App.Platform.Get<IHaptics>();
-
-    public void LightImpact() => Haptics?.LightImpact();
-
-    public void Vibrate(int milliseconds, float amplitude) => Haptics?.Vibrate(milliseconds, amplitude);
-
-    public void CancelVibration() => Haptics?.CancelAll();
-
-    public void ShowPushButton(bool isShow)
-    {
-        if (InGameGUI.IsInstanceValid() && InGameGUI.I.pushBtn is { IsDestroyed: false } button)
-            button.SetActive(isShow);
-    }
-
-    public void CountHit(bool playerWasHit)
-    {
-        if (!InGameGUI.IsInstanceValid())
-            return;
-        var hud = InGameGUI.I;
-        if (playerWasHit)
-            hud.OnP1GetHit();
-        else
-            hud.OnP2GetHit();
     }
 }

@@ -46,9 +46,6 @@ public sealed class InGameGUI : SingletonMono<InGameGUI>
     public int mHitCounterP2;
     public bool startShowDeadOne;
 
-    /// <summary>The battle's end routine has started; a second KO starts none.</summary>
-    public bool IsEnding { get; private set; }
-
     // ----- combo counters -----
 
     /// <summary>The computer's fighter took a hit: the player's counter counts it.</summary>
@@ -156,7 +153,6 @@ public sealed class InGameGUI : SingletonMono<InGameGUI>
         koImg.SetActive(false);
         loseImg.SetActive(false);
         winImg.SetActive(false);
-        IsEnding = false;
     }
 
     public void OnPause()
@@ -167,12 +163,12 @@ public sealed class InGameGUI : SingletonMono<InGameGUI>
 
     // ----- after a KO -----
 
-    /// <summary>The battle is over: the camera shows each fighter, then the result screen opens. Once per KO.</summary>
+    /// <summary>
+    /// The battle is over: the camera shows each fighter, then the result screen opens. Started by the battle flow
+    /// once for each deciding KO (<see cref="InGameManager.IsDecided"/>).
+    /// </summary>
     public void ActEndFight(bool isPlayerWin)
     {
-        if (IsEnding)
-            return;
-        IsEnding = true;
         startShowDeadOne = false;
         menuBtn.SetActive(false);
         StartRoutine(isPlayerWin ? ActPlayerWin() : ActNPCWin());

@@ -11,11 +11,10 @@ public static class TrialFighterOffer
 
     public static void AfterBattle()
     {
-        var rows = ConfigDataManager.configFighter!.records;
-        int index = GameManager.I.player;
-        if (index < 0 || index >= rows.Count)
-            return;
-        var row = rows[index];
+        // The fighter the battle was built with.
+        var fighters = ConfigDataManager.configFighter!;
+        int index = fighters.RowIndex(GameManager.I.player);
+        var row = fighters.records[index];
         if (DataManager.I.IsUnlockCharacter(row.name))
             return;
         if (row.price_type is not (CurrencyType.QUELT or CurrencyType.DIAMOND))

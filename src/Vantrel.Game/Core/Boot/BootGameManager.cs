@@ -64,6 +64,8 @@ public sealed class BootGameManager : Component
         context.IsTutorialMatch = true;
         context.player = 0;
         context.npc = 1;
+        // The battle's curtain takes over the cover before the launch's own goes, so no frame shows the bare window.
+        GlobalGUI.I.loadBattle.Cover();
         GlobalGUI.I.loadMainMenu.Node.SetActive(false);
         GlobalGUI.I.loadBattle.EnterBattle(() => UI.CanvasManager.Push("EmptyMenu", null));
     }

@@ -5,7 +5,14 @@ namespace Vantrel.Game.Core.Config;
 
 /// <summary>The fighters; a row's index is the fighter's index everywhere.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-public sealed class ConfigFighter : TarqDataTable<ConfigFighterRecord> { }
+public sealed class ConfigFighter : TarqDataTable<ConfigFighterRecord>
+{
+    /// <summary>The index itself when it names a row, else 0: a battle always has a fighter to build.</summary>
+    public int RowIndex(int index) => index >= 0 && index < records.Count ? index : 0;
+
+    /// <summary>The fighter's row, or row 0 when the index is out of range.</summary>
+    public ConfigFighterRecord Row(int index) => records[RowIndex(index)];
+}
 
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 public sealed class ConfigFighterRecord

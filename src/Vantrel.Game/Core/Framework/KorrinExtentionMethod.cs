@@ -6,11 +6,10 @@ namespace KorrinFramework;
 public static class KorrinExtentionMethod
 {
     /// <summary>The first descendant of that exact name, depth first, or null.</summary>
-    public static Node? FindDeepChild(Node aParent, string aName) =>
-        NodeSearch.FindFirst(aParent, node => node.Name == aName);
+    public static Node? FindDeepChild(Node aParent, string aName) => aParent.FindDeep(aName);
 
     public static Node? FindDeepChildWithStartName(Node aParent, string aName) =>
-        NodeSearch.FindFirst(aParent, NodeSearch.StartsWith(aName));
+        aParent.FindDeep(NodeSearch.StartsWith(aName));
 
     public static Node[] FindDeepChildsWithStartName(Node aParent, string aName) =>
         NodeSearch.FindAll(aParent, NodeSearch.StartsWith(aName));

@@ -2,22 +2,9 @@ using Vantrel.Engine.Scenes;
 
 namespace KorrinFramework;
 
-/// <summary>The depth-first searches behind both extension classes: each child's name before its subtree.</summary>
+/// <summary>The searches behind both extension classes that the node's own depth-first search does not cover.</summary>
 internal static class NodeSearch
 {
-    public static Node? FindFirst(Node parent, Func<Node, bool> match)
-    {
-        foreach (var child in parent.Children)
-        {
-            if (match(child))
-                return child;
-            var found = FindFirst(child, match);
-            if (found != null)
-                return found;
-        }
-        return null;
-    }
-
     /// <summary>Every matching descendant; the subtree under a match is not searched.</summary>
     public static Node[] FindAll(Node parent, Func<Node, bool> match)
     {
@@ -43,7 +30,7 @@ internal static class NodeSearch
     /// <summary>The first match's siblings (itself included) whose names start with the prefix, in child order.</summary>
     public static Node[] SameDepth(Node parent, string prefix, bool activeOnly)
     {
-        var first = FindFirst(parent, StartsWith(prefix));
+        var first = parent.FindDeep(StartsWith(prefix));
         if (first == null)
             return [];
         return first

@@ -7,4 +7,7 @@ public enum DailyTaskType
     ARCADE = 2,
     SURVIVAL = 3,
     VIDEO_ADS = 4,
+
+    /// <summary>Every other task of the day claimed.</summary>
+    COMPLETE_ALL = 5,
 }

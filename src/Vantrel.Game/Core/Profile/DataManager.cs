@@ -1,4 +1,3 @@
-using System.Text.Json;
 using KorrinFramework;
 using Vantrel.Engine.Platform;
 using Vantrel.Game.Core.Config;
@@ -102,8 +101,9 @@ public sealed class DataManager : SingletonMono<DataManager>
         {
             return ProfileJson.Read(text);
         }
-        catch (Exception error) when (error is JsonException or NotSupportedException or InvalidOperationException)
+        catch (Exception error)
         {
+            // Whatever the stored text holds, a profile that does not read whole is never half used.
             App.Log.Warning($"The profile under {key} does not read: {error.Message}");
             return null;
         }

@@ -25,14 +25,27 @@ public static class ProfileJson
 
     public static string Write(GameSaveData data) => JsonSerializer.Serialize(data, Options);
 
-    /// <summary>The profile in the text; throws <see cref="JsonException"/> when it is not one.</summary>
+    /// <summary>The profile in the text, read whole; throws when the text is not one.</summary>
     public static GameSaveData Read(string text)
     {
         var node = JsonNode.Parse(text) ?? throw new JsonException("The profile text is null.");
         if (node is not JsonObject)
             throw new JsonException("The profile text is not an object.");
         node = WithoutTypeNames(node);
-        return node.Deserialize<GameSaveData>(Options) ?? throw new JsonException("The profile text is null.");
+        var data = node.Deserialize<GameSaveData>(Options) ?? throw new JsonException("The profile text is null.");
+        CheckWhole(data);
+        return data;
+    }
+
+    /// <summary>What the parser lets through but play could not use: holes in the lists and a difficulty with no name.</summary>
+    private static void CheckWhole(GameSaveData data)
+    {
+        if (data.unlockCharacter.Any(name => name == null))
+            throw new JsonException("An unlocked fighter is null.");
+        if (data.dailyTask.Any(task => task.Value == null))
+            throw new JsonException("A daily task is null.");
+        if (!Enum.IsDefined(data.gameDifficult))
+            throw new JsonException($"{(int)data.gameDifficult} is not a difficulty.");
     }
 
     private static JsonNode? WithoutTypeNames(JsonNode? node)

@@ -36,6 +36,9 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     public readonly SaveGameDictionary mMandatory = new();
     public readonly SaveGameDictionary mOptional = new();
 
+    /// <summary>For each file this launch has read or written: whether the copy on disk is whole.</summary>
+    private readonly Dictionary<string, bool> mMainWhole = new(StringComparer.Ordinal);
+
     private static Log Log => App.Current.Log;
 
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory.Set(name, data);
@@ -74,7 +77,7 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     /// <summary>
     /// Writes the scrambled bytes through a temporary file and a rename. With a backup, the old file becomes the
-    /// backup only when it still reads as a save, so a damaged file never pushes out the last good one.
+    /// backup only when it read whole, so a damaged file never pushes out the last good one.
     /// </summary>
     public bool SaveToFile(string fileName, byte[] data, bool hasBackup)
     {
@@ -86,9 +89,10 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             AtomicFile.Write(
                 Path.Combine(folder, fileName),
                 bytes,
-                isGood: stored => hasBackup && ReadsAsSave(stored),
+                isGood: stored => hasBackup && IsWholeSave(fileName, stored),
                 backup: Path.Combine(folder, BackupPrefix + fileName)
             );
+            mMainWhole[fileName] = true;
             return true;
         }
         catch (Exception error)
@@ -96,6 +100,19 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             Log.Error($"Writing {fileName} failed: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether the file now on disk is a good copy: as the load judged it, or as this launch wrote it; a file the
+    /// launch has not met yet must at least read as a save.
+    /// </summary>
+    private bool IsWholeSave(string fileName, byte[] stored)
+    {
+        if (mMainWhole.TryGetValue(fileName, out bool whole))
+            return whole;
+        var bytes = (byte[])stored.Clone();
+        SimpleEncrypt(ref bytes);
+        return ParseSave(bytes, fileName, logErrors: false) != null;
     }
 
     public bool SaveToMandatoryFile(byte[] data) => SaveToFile(MANDATORY_SAVE_NAME, data, hasBackup: true);
@@ -110,54 +127,95 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
             LoadRegistry(mOptional, OPTIONAL_SAVE_NAME, logParseErrors: true);
     }
 
+    /// <summary>
+    /// Hands each block its text from the main file; a block whose text there does not read, or every block when
+    /// the main file is missing or no save, takes the backup's text, and failing that its defaults. Only a main file
+    /// that read whole counts as a good copy; one that did not is set aside.
+    /// </summary>
     private void LoadRegistry(SaveGameDictionary registry, string name, bool logParseErrors)
     {
-        var texts = ReadSave(name, logParseErrors);
+        string? folder = App.Current.Platform.DataFolder;
+        bool hasMain = folder != null && File.Exists(Path.Combine(folder, name));
+        var main =
+            hasMain && LoadFromFile(name, out var bytes, hasBackup: true)
+                ? ParseSave(bytes, name, logParseErrors)
+                : null;
+        LoadGameDictionary? backup = null;
+        bool backupRead = false;
+        LoadGameDictionary? Backup()
+        {
+            if (!backupRead && LoadFromFile(BackupPrefix + name, out var backupBytes, hasBackup: false))
+                backup = ParseSave(backupBytes, BackupPrefix + name, logParseErrors);
+            backupRead = true;
+            return backup;
+        }
+
+        bool whole = main != null;
         foreach (var key in registry.Keys)
         {
-            string stored = texts?.Get(key) ?? "";
             var block = registry[key];
-            try
+            if (main != null && TrySetData(key, block, main.Get(key) ?? "", name))
+                continue;
+            whole = false;
+            if (Backup() is { } kept)
             {
-                block.SetData(stored);
+                if (TrySetData(key, block, kept.Get(key) ?? "", BackupPrefix + name))
+                    continue;
             }
-            catch (Exception error)
+            else if (main == null)
             {
-                Log.Error($"Save block {key} could not be read and starts afresh: {error.Message}");
-                try
-                {
-                    block.SetData("");
-                }
-                catch (Exception again)
-                {
-                    Log.Error($"Save block {key} could not start afresh", again);
-                }
+                // Nothing stored at all, as at the first start: the block builds its defaults.
+                SetDefaults(key, block, error: null);
+                continue;
             }
+            SetDefaults(key, block, $"Save block {key} could not be read and starts afresh.");
         }
+        mMainWhole[name] = whole;
+        if (hasMain && !whole)
+            SetAside(Path.Combine(folder!, name));
     }
 
-    /// <summary>The main file's blocks; when it is missing or does not read as a save, the backup's.</summary>
-    private LoadGameDictionary? ReadSave(string name, bool logParseErrors)
-    {
-        string? folder = App.Current.Platform.DataFolder;
-        if (folder != null && File.Exists(Path.Combine(folder, name)))
-        {
-            if (LoadFromFile(name, out var bytes, hasBackup: true) && TryParse(bytes, name, logParseErrors) is { } main)
-                return main;
-            SetAside(Path.Combine(folder, name));
-        }
-        if (LoadFromFile(BackupPrefix + name, out var backupBytes, hasBackup: false))
-            return TryParse(backupBytes, BackupPrefix + name, logParseErrors);
-        return null;
-    }
-
-    private static LoadGameDictionary? TryParse(byte[] bytes, string fileName, bool logErrors)
+    private static bool TrySetData(string key, ISaveData block, string stored, string fileName)
     {
         try
         {
-            return LoadGameDictionary.Parse(Encoding.UTF8.GetString(bytes));
+            block.SetData(stored);
+            return true;
         }
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception error)
+        {
+            Log.Warning($"Save block {key} in {fileName} does not read: {error.Message}");
+            return false;
+        }
+    }
+
+    private static void SetDefaults(string key, ISaveData block, string? error)
+    {
+        if (error != null)
+            Log.Error(error);
+        try
+        {
+            block.SetData("");
+        }
+        catch (Exception again)
+        {
+            Log.Error($"Save block {key} could not start afresh", again);
+        }
+    }
+
+    /// <summary>The blocks' texts of a save file's bytes, or null when they are not a save: no JSON object of keys.</summary>
+    private static LoadGameDictionary? ParseSave(byte[] bytes, string fileName, bool logErrors)
+    {
+        try
+        {
+            var texts = LoadGameDictionary.Parse(Encoding.UTF8.GetString(bytes));
+            if (texts.Count > 0)
+                return texts;
+            if (logErrors)
+                Log.Error($"{fileName} holds no save blocks.");
+            return null;
+        }
+        catch (Exception error)
         {
             if (logErrors)
                 Log.Error($"{fileName} is not a save file: {error.Message}");
@@ -192,21 +250,6 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
     }
 
     public bool LoadMandatoryFile(out byte[] data) => LoadFromFile(MANDATORY_SAVE_NAME, out data, hasBackup: true);
-
-    private static bool ReadsAsSave(byte[] stored)
-    {
-        try
-        {
-            var bytes = (byte[])stored.Clone();
-            SimpleEncrypt(ref bytes);
-            LoadGameDictionary.Parse(Encoding.UTF8.GetString(bytes));
-            return true;
-        }
-        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
-        {
-            return false;
-        }
-    }
 
     private static void SetAside(string path)
     {

@@ -160,6 +160,22 @@ public sealed class AIControl : Component, IFighterAI
     public void ForceStopTask()
     {
         currentTask = TaskIndex.None;
+        StopDelayedChange();
+    }
+
+    /// <summary>
+    /// A pending change is meant for the state it was chosen in and the idle one its step may end into on its
+    /// own; any other change (a win, a death, a hit, the tutorial holding the fighter still) stops it.
+    /// </summary>
+    public void StateChanged(BasicState state)
+    {
+        if (_parent != null && state != _parent.idleState)
+            StopDelayedChange();
+    }
+
+    // Its time left stays in mCurrentDelay and caps the next change.
+    private void StopDelayedChange()
+    {
         if (!isChangingState)
             return;
         StopRoutine(_delayedChange);

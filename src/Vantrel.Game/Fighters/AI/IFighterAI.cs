@@ -46,4 +46,7 @@ public interface IFighterAI
 
     /// <summary>A hit broke the current task off.</summary>
     void ForceStopTask();
+
+    /// <summary>The fighter has just entered <paramref name="state"/>, by whatever cause.</summary>
+    void StateChanged(BasicState state) { }
 }

@@ -20,6 +20,12 @@ public abstract class BasicState(StateID id)
     /// <summary>An event from a hit or a skill; null means "act on your own trigger".</summary>
     public virtual void ReloadState(ReloadStateParam? reloadData) { }
 
+    /// <summary>
+    /// The damage rules' own message, sent with no parameter: a hit met this state (guarded, countered, or a new
+    /// one in a hit reaction), or the strong dash touched. A skill's report or a melee result is something else.
+    /// </summary>
+    protected static bool IsOwnTrigger(ReloadStateParam? reloadData) => reloadData is null;
+
     /// <summary>The frame's work.</summary>
     public virtual void ExcuseState() { }
 

@@ -12,8 +12,11 @@ public abstract class BlockState<TParent>(TParent parent) : FighterState<TParent
         Play(AnimationIndex.eAnimationIndex.BLOCK);
     }
 
+    /// <summary>A guarded hit; a report of one of the fighter's own skills guards nothing.</summary>
     public override void ReloadState(ReloadStateParam? reloadData)
     {
+        if (!IsOwnTrigger(reloadData))
+            return;
         _parent.ForceFacingEnemy();
         OnBlocked();
     }

@@ -43,9 +43,14 @@ public abstract class CounterState<TParent>(TParent parent) : FighterState<TPare
         _counterDirection = new Vector2(dir.X, dir.Y);
     }
 
-    /// <summary>A hit met the open window: strike (again). The attacker has already taken the counter's row.</summary>
+    /// <summary>
+    /// A hit met the open window: strike (again). The attacker has already taken the counter's row. A late report of
+    /// an earlier skill, or a blocked strike of this state's own, is no hit on the window.
+    /// </summary>
     public override void ReloadState(ReloadStateParam? reloadData)
     {
+        if (!IsOwnTrigger(reloadData))
+            return;
         _runStateTime = 0f;
         counterActive = true;
         Play(AnimationIndex.eAnimationIndex.COUNTER);

@@ -23,6 +23,9 @@ public abstract class HitHardState<TParent>(TParent parent) : HitState<TParent>(
     /// <summary>Hit hard again: the throw starts over; a landed fighter is not made open to the teleport again.</summary>
     public override void ReloadState(ReloadStateParam? reloadData)
     {
+        // Only a new hit throws the fighter again; a report of one of its own skills does not.
+        if (!IsOwnTrigger(reloadData))
+            return;
         _parent.ForceFacingEnemy();
         _parent.SetGhost(true);
         Play(AnimationIndex.eAnimationIndex.HIT_HARD);

@@ -10,7 +10,12 @@ public abstract class HitNormalState<TParent>(TParent parent) : HitState<TParent
         OnEntered();
     }
 
-    public override void ReloadState(ReloadStateParam? reloadData) => React();
+    /// <summary>Only a new hit restarts the reaction; a report of one of the fighter's own skills does not.</summary>
+    public override void ReloadState(ReloadStateParam? reloadData)
+    {
+        if (IsOwnTrigger(reloadData))
+            React();
+    }
 
     /// <summary>After the entry's reaction.</summary>
     protected virtual void OnEntered() { }

@@ -1,4 +1,4 @@
-using Vantrel.Game.Core.Services;
+using System.Numerics;
 
 namespace Vantrel.Game.Fighters.States;
 
@@ -6,14 +6,7 @@ namespace Vantrel.Game.Fighters.States;
 public sealed class NPCUltimateMoveState(NpcControl parent)
     : UltimateMoveState<NpcControl>(parent, new NpcUltimateSide(parent), showsPushButton: false)
 {
-    public override void EnterState()
-    {
-        _parent.KI -= stateData.kiCost;
-        Sound(SoundIndex.FINAL_SKILL_CHARGE);
-        _parent.ForceFacingEnemy();
-        BeginMove(_parent.GetSkillDirection());
-        Feedback.StartSkillCutscene(_parent.Node);
-    }
+    protected override Vector3 AimDirection() => _parent.GetSkillDirection();
 
     protected override void UpdateChargeWindow() => _parent.canBeDashAtk = _runStateTime < stateData.chargeEnergyTime;
 
@@ -22,13 +15,5 @@ public sealed class NPCUltimateMoveState(NpcControl parent)
         Feedback.ShakeNormalWithFlash();
         Feedback.EndSkillCutscene();
         SpawnProjectile();
-    }
-
-    public override void ExitState()
-    {
-        _parent.canBeDashAtk = false;
-        Side.MoveEnded();
-        ClearMove();
-        Feedback.EndSkillCutscene();
     }
 }

@@ -23,6 +23,4 @@ public sealed class NpcUltimateSide(NpcControl parent) : UltimateSide
     }
 
     public override void MoveEnded() => parent.aiControl?.CompleteTask();
-
-    public override void RingFired() => parent.Feedback.ShakeShort();
 }

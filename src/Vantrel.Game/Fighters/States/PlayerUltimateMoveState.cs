@@ -13,20 +13,22 @@ public sealed class PlayerUltimateMoveState(PlayerControl parent)
 
     public override void EnterState()
     {
-        _parent.ForceFacingEnemy();
-        if (!Feedback.OnTutorial)
-            _parent.KI -= stateData.kiCost;
-        Sound(SoundIndex.FINAL_SKILL_CHARGE);
-        BeginMove(_parent.GetOpDirection());
-        if (SoundSwitches.IsVibrateOn)
-            Feedback.Vibrate(VibrationMilliseconds, 1f);
-        Feedback.StartSkillCutscene(_parent.Node);
+        base.EnterState();
         if (Feedback.OnTutorial)
             Feedback.SetPlaySuperKI();
     }
 
-    protected override void UpdateChargeWindow() =>
-        UltimateChargeWindow.Update(_parent, _runStateTime, stateData.chargeEnergyTime);
+    protected override void PayKi()
+    {
+        if (!Feedback.OnTutorial)
+            base.PayKi();
+    }
+
+    protected override void BeforeCutIn()
+    {
+        if (SoundSwitches.IsVibrateOn)
+            Feedback.Vibrate(VibrationMilliseconds, 1f);
+    }
 
     protected override void Launch()
     {
@@ -37,9 +39,7 @@ public sealed class PlayerUltimateMoveState(PlayerControl parent)
 
     public override void ExitState()
     {
-        Feedback.EndSkillCutscene();
-        ClearMove();
-        Side.MoveEnded();
+        base.ExitState();
         if (Feedback.OnTutorial)
             Feedback.SetPlaySuperKI();
     }

@@ -3,7 +3,7 @@ using Vantrel.Game.Skills;
 
 namespace Vantrel.Game.Fighters.States;
 
-/// <summary>The player pushes once per screen tap, feels its shots, and has its long vibration stopped at the end.</summary>
+/// <summary>The player pushes once per screen tap and has its long vibration stopped at the end.</summary>
 public sealed class PlayerUltimateSide(PlayerControl parent) : UltimateSide
 {
     private IBattleFeedback Feedback => parent.Feedback;
@@ -17,12 +17,4 @@ public sealed class PlayerUltimateSide(PlayerControl parent) : UltimateSide
     }
 
     public override void MoveEnded() => Feedback.CancelVibration();
-
-    public override void VolleyOpened()
-    {
-        if (SoundSwitches.IsVibrateOn)
-            Feedback.LightImpact();
-    }
-
-    public override void RingFired() => Feedback.ShakeNormalWithFlash();
 }

@@ -42,9 +42,11 @@ public abstract class SuperMoveState<TParent>(TParent parent) : FighterState<TPa
         _runStateTime += DeltaTime;
     }
 
-    /// <summary>Contact, or a blocked strike: the strike starts (over).</summary>
+    /// <summary>Contact, or a blocked strike: the strike starts (over). A skill's report is neither.</summary>
     public override void ReloadState(ReloadStateParam? reloadData)
     {
+        if (!IsOwnTrigger(reloadData) && reloadData is not AtkReloadParam { isHitBlock: true })
+            return;
         _runStateTime = 0f;
         _isHitOP = true;
         _parent.SetGhost(false);

@@ -9,11 +9,9 @@ namespace Vantrel.Game.Fighters.States;
 /// over. It reports like the plain move's skill, and a clash holds it as it holds the plain move.
 /// </summary>
 public abstract class UltimateMoveS1State<TParent>(TParent parent, UltimateSide side)
-    : UltimateVariantState<TParent>(parent, side)
+    : UltimateVariantState<TParent, UltimateMoveS1Data>(parent, side)
     where TParent : BaseCharacter
 {
-    public UltimateMoveS1Data stateData = new();
-
     /// <summary>The projectile object exists.</summary>
     public bool isSpawnProjectile;
 
@@ -26,8 +24,6 @@ public abstract class UltimateMoveS1State<TParent>(TParent parent, UltimateSide 
 
     /// <summary>A clash is on.</summary>
     public bool hitUltimateMove => _clash.hitUltimateMove;
-
-    protected override UltimateMoveS1Data Data => stateData;
 
     public override void LoadData() => stateData = PowerData.ultimateMoveS1Data;
 

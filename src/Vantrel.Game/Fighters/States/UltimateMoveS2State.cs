@@ -9,22 +9,18 @@ namespace Vantrel.Game.Fighters.States;
 /// cuts it short.
 /// </summary>
 public abstract class UltimateMoveS2State<TParent>(TParent parent, UltimateSide side)
-    : UltimateVariantState<TParent>(parent, side)
+    : UltimateVariantState<TParent, UltimateMoveS2Data>(parent, side)
     where TParent : BaseCharacter
 {
     /// <summary>A scattered shot's height offset is the template's times a number from this range.</summary>
     public const float ScatterLow = -1f,
         ScatterHigh = 2f;
 
-    public UltimateMoveS2Data stateData = new();
-
     /// <summary>Shots fired.</summary>
     public int mNumSpawnedProjectile;
 
     /// <summary>Seconds between shots.</summary>
     public float mDeltaTime;
-
-    protected override UltimateMoveS1Data Data => stateData;
 
     public override void LoadData() => stateData = PowerData.ultimateMoveS2Data;
 
@@ -59,7 +55,7 @@ public abstract class UltimateMoveS2State<TParent>(TParent parent, UltimateSide 
         if (mNumSpawnedProjectile == 0)
         {
             Feedback.EndSkillCutscene();
-            Side.VolleyOpened();
+            VolleyOpened();
         }
         Sound(SoundIndex.FINAL_SKILL_LAUNCH);
         var offset = stateData.projectile.offset;
@@ -74,6 +70,9 @@ public abstract class UltimateMoveS2State<TParent>(TParent parent, UltimateSide 
         Feedback.ShakeShort();
         mNumSpawnedProjectile++;
     }
+
+    /// <summary>The volley's first shot is out: what this side adds to it.</summary>
+    protected virtual void VolleyOpened() { }
 
     /// <summary>Over once its time has passed with every shot out, the one due at the end time included.</summary>
     protected override bool IsOver =>

@@ -9,18 +9,14 @@ namespace Vantrel.Game.Fighters.States;
 /// together once the wind-up is over. However many of its Ki blasts touch the opponent, at most two deal damage.
 /// </summary>
 public abstract class UltimateMoveS3State<TParent>(TParent parent, UltimateSide side)
-    : UltimateVariantState<TParent>(parent, side)
+    : UltimateVariantState<TParent, UltimateMoveS3Data>(parent, side)
     where TParent : BaseCharacter
 {
     /// <summary>How far from the fighter's anchor point each shot of the ring starts.</summary>
     public const float RingRadius = 5f;
 
-    public UltimateMoveS3Data stateData = new();
-
     /// <summary>The ring has been fired.</summary>
     public bool isSpawnProjectile;
-
-    protected override UltimateMoveS1Data Data => stateData;
 
     public override void LoadData() => stateData = PowerData.ultimateMoveS3Data;
 
@@ -59,8 +55,11 @@ public abstract class UltimateMoveS3State<TParent>(TParent parent, UltimateSide 
             skill.IsS3Skill = true;
         }
         Feedback.EndSkillCutscene();
-        Side.RingFired();
+        RingFired();
     }
+
+    /// <summary>The ring is out: this side's shake.</summary>
+    protected abstract void RingFired();
 
     private Vector3 FacingDirection =>
         _parent.bodyTrans is { } body && body.LocalScale.X < 0f ? -Vector3.UnitX : Vector3.UnitX;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Skills;
@@ -11,11 +10,9 @@ namespace Vantrel.Game.Fighters.States;
 /// The skill's reports end it; so does its own time, once no clash holds it.
 /// </summary>
 public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide side, bool showsPushButton)
-    : FighterState<TParent>(parent, StateID.UltimateMoveStateID)
+    : UltimateMoveBase<TParent, UltimateMoveData>(parent, side)
     where TParent : BaseCharacter
 {
-    public UltimateMoveData stateData = new();
-
     /// <summary>Prepare effects, returned at the launch.</summary>
     public readonly List<Node> prepareFxSpawn = [];
 
@@ -25,12 +22,8 @@ public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide si
     public bool isSpawnProjectile;
     public int spawnPrepareFxIndex;
     public int spawnAuraFxIndex;
-    public Vector3 atkDirection;
 
     public BaseSkill? superSkill;
-
-    /// <summary>What this side does its own way.</summary>
-    public UltimateSide Side { get; } = side;
 
     /// <summary>The reports and the clash; a clash holds the move until the other beam has left play.</summary>
     protected BeamClash Clash { get; } = new(parent, side, showsPushButton);
@@ -57,14 +50,8 @@ public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide si
             spam.AddNewPrefab(item.prefab, 1, limit);
     }
 
-    public override bool CanEnterState() => _parent.KI >= stateData.kiCost;
-
-    /// <summary>What both sides do on entry after their own Ki and facing.</summary>
-    protected void BeginMove(Vector3 direction)
+    protected override void Reset()
     {
-        Play(AnimationIndex.eAnimationIndex.ULTIMATE_SKILL, stateData.animationName);
-        atkDirection = direction;
-        _runStateTime = 0f;
         Clash.Begin(stateData.endTime);
         isSpawnProjectile = false;
         superSkill = null;
@@ -72,13 +59,8 @@ public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide si
         spawnAuraFxIndex = 0;
     }
 
-    protected void Play(AnimationIndex.eAnimationIndex clip, string custom) => _parent.animator?.Play(clip, custom);
-
-    protected IBattleFeedback Feedback => _parent.Feedback;
-
-    public override void ExcuseState()
+    protected override void Frame()
     {
-        UpdateChargeWindow();
         for (int i = spawnPrepareFxIndex; i < stateData.prepareFx.Length; i++)
         {
             if (stateData.prepareFx[i].timeCreate >= _runStateTime)
@@ -99,11 +81,7 @@ public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide si
             isSpawnProjectile = true;
         }
         Clash.Frame(superSkill, stateData.pushSpeed, _runStateTime, stateData.endTime);
-        _runStateTime += DeltaTime;
     }
-
-    /// <summary>The teleport-attack window of the wind-up; each side keeps it and tells of it in its own way.</summary>
-    protected abstract void UpdateChargeWindow();
 
     /// <summary>The launch with its shake and the end of the cut-in, in this side's order.</summary>
     protected abstract void Launch();
@@ -137,16 +115,11 @@ public abstract class UltimateMoveState<TParent>(TParent parent, UltimateSide si
 
     public override void ReloadState(ReloadStateParam? reloadData) => Clash.Report(reloadData);
 
-    public override void CheckNextState()
-    {
-        if (Clash.TimedOut(_runStateTime) && _parent.idleState != null)
-            _parent.ChangeState(_parent.idleState);
-    }
+    protected override bool IsOver => Clash.TimedOut(_runStateTime);
 
-    /// <summary>What both sides do on exit: the window shut, every effect and the skill back to the pool.</summary>
-    protected void ClearMove()
+    /// <summary>No clash outlives the move, and every effect and the skill go back to the pool.</summary>
+    protected override void Leave()
     {
-        _parent.canBeDashAtk = false;
         Clash.End();
         var spam = _parent.effectSpam;
         spam?.DespawnPrefabs(auraFxSpawn);

@@ -4,7 +4,7 @@ namespace Vantrel.Game.Fighters.States;
 
 /// <summary>
 /// What an ultimate move does differently for the player and for the computer, whichever move it is: how it pushes
-/// its beam in a clash, what its end releases, and how the camera and the hands answer its shots.
+/// its beam in a clash, and what its end releases.
 /// </summary>
 public abstract class UltimateSide
 {
@@ -13,10 +13,4 @@ public abstract class UltimateSide
 
     /// <summary>The move is over, however it ended.</summary>
     public abstract void MoveEnded();
-
-    /// <summary>A volley's first shot is out.</summary>
-    public virtual void VolleyOpened() { }
-
-    /// <summary>A burst's ring is out.</summary>
-    public abstract void RingFired();
 }

@@ -11,6 +11,8 @@ public abstract class WinState<TParent>(TParent parent) : FighterState<TParent>(
 
     public override void EnterState()
     {
+        // Every fall to the victory pose starts from rest, also one after a hit took the winner out of it.
+        _velocity = Vector2.Zero;
         RecordOutcome();
         _parent.StopFacingEnemy();
         Play(_parent.IsGrounded ? AnimationIndex.eAnimationIndex.WIN : AnimationIndex.eAnimationIndex.MOVE_DOWN);

@@ -14,7 +14,6 @@ namespace Vantrel.Game.Meta;
 /// </summary>
 public sealed class DailyTaskPanel : BaseUIComp
 {
-    public const int CompleteAllTask = 5;
     public const int DailyVideoCap = BoosterDialog.DailyVideoCap;
 
     public DailyTaskItem[] dailyTaskList = [];
@@ -119,7 +118,7 @@ public sealed class DailyTaskPanel : BaseUIComp
         else if (row.reward_type == CurrencyType.QUELT)
             DataManager.I.AddQuelt(amount);
         DataManager.I.ClaimedDailyMission(row.id);
-        DataManager.I.UpdateDailyMission(CompleteAllTask, 1);
+        DataManager.I.UpdateDailyMission((int)DailyTaskType.COMPLETE_ALL, 1);
         Redraw();
     }
 

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Vantrel.Engine;
 using Vantrel.Engine.Scenes;
@@ -5,6 +6,8 @@ using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.CameraRig;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Framework;
+using Vantrel.Game.Fighters;
+using Vantrel.Game.Fighters.States;
 using Vantrel.Playtest;
 
 namespace Vantrel.Tests.Game.Battle;
@@ -63,17 +66,112 @@ public sealed class BattleCameraTests
         Assert.Equal(0f - CameraFxHandle.BottomMargin, at.Y - rig.Handle.mainCamera.OrthographicSize, 0.01f);
     }
 
-    [Fact]
-    public void With_the_opponent_out_of_view_to_the_right_the_player_stays_5_inside_the_left_edge()
+    /// <summary>
+    /// A real battle in a window of the given shape, both fighters held still where the test puts them (x, and the
+    /// height of their feet above the floor); answers the view once the camera has settled, and the fighters' roots.
+    /// </summary>
+    private static (RectangleF View, Vector2 Player, Vector2 Npc) SettledView(
+        int width,
+        int height,
+        Func<MapInfo, (Vector2 Player, Vector2 Npc)> where
+    )
     {
-        using var rig = new Rig(left: -2000f, right: 2000f);
-        rig.Place(new(0, 100), new(150, 100));
-        rig.Game.Step(30);
-        // The frame works with the view as it stands before this frame's zoom.
-        float hw = rig.Handle.mainCamera.OrthographicSize * rig.Game.App.Screen.Aspect;
-        rig.Place(new(0, 100), new(1500, 100));
-        rig.Game.Step(1);
-        Assert.Equal(0f + hw - CameraFxHandle.SideInset, rig.Handle.targetPosition.X, 0.01f);
+        using var game = GameFlow.NewPlayer();
+        game.Boot().UntilFighting().WithoutTutorial();
+        game.Resize(width, height);
+        Vector2 player = default,
+            npc = default;
+        game.Do(() =>
+        {
+            var battle = GameFlow.Battle!;
+            var (px, nx) = where(battle.currentMap);
+            foreach (var (fighter, x) in new[] { (battle.playerP1, px), (battle.npcP2!, nx) })
+            {
+                fighter.ChangeState(new NullState());
+                var feet = new Vector3(x.X, battle.currentMap.ground + x.Y, 0f);
+                fighter.Node.Position = FighterTemplates.StandingOn(feet);
+            }
+            (player, npc) = (Flat(battle.playerP1), Flat(battle.npcP2!));
+        });
+        game.StepSeconds(3f);
+        return game.Read(() =>
+        {
+            var camera = Vantrel.Engine.Graphics.Camera.Main!;
+            float hh = camera.OrthographicSize,
+                hw = hh * game.App.Screen.Aspect;
+            var at = camera.Node.Position;
+            return (new RectangleF(at.X - hw, at.Y - hh, 2 * hw, 2 * hh), player, npc);
+        });
+    }
+
+    private static Vector2 Flat(Vantrel.Game.Fighters.BaseCharacter fighter) =>
+        new(fighter.Node.Position.X, fighter.Node.Position.Y);
+
+    /// <summary>The 20 × 60 body box around a fighter's root lies wholly in the view.</summary>
+    private static bool Whole(RectangleF view, Vector2 root) =>
+        view.Contains(new RectangleF(root.X - 10f, root.Y - 30f, 20f, 60f));
+
+    [Theory]
+    [InlineData(1024, 768, false)] // 4:3
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, false)] // 16:9
+    [InlineData(1280, 720, true)]
+    [InlineData(2520, 1080, false)] // 21:9
+    [InlineData(2520, 1080, true)]
+    public void At_the_arena_ends_the_player_is_whole_and_the_widest_view_reaches_toward_the_computer(
+        int width,
+        int height,
+        bool playerOnTheRight
+    )
+    {
+        var (view, player, npc) = SettledView(
+            width,
+            height,
+            map =>
+                playerOnTheRight
+                    ? (new(map.right - 10f, 0f), new(map.left + 10f, 0f))
+                    : (new(map.left + 10f, 0f), new(map.right - 10f, 0f))
+        );
+        Assert.True(Whole(view, player), $"the player at {player} is cut by the view {view}");
+        // Zoomed out: 350 units high, as wide as the window's shape makes it.
+        Assert.Equal(350f, view.Height, 0.5f);
+        Assert.Equal(350f * width / height, view.Width, 0.5f);
+        // Behind the player the view keeps only a little air; all the rest of it looks toward the computer.
+        float behind = playerOnTheRight ? view.Right - (player.X + 10f) : (player.X - 10f) - view.Left;
+        Assert.InRange(behind, 0f, 20.5f);
+        float toward = playerOnTheRight ? view.Left : view.Right;
+        Assert.True(MathF.Abs(toward - npc.X) < MathF.Abs(player.X - npc.X));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void Fighters_400_apart_are_both_whole_in_every_window_shape(int width, int height)
+    {
+        var (view, player, npc) = SettledView(
+            width,
+            height,
+            map => (new(map.left + 60f, 0f), new(map.left + 460f, 0f))
+        );
+        Assert.True(Whole(view, player) && Whole(view, npc), $"{player} and {npc} in {view}");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void With_the_computer_under_the_sky_and_the_player_on_the_floor_the_player_stays_whole(
+        int width,
+        int height
+    )
+    {
+        // The computer's head touches the sky at the far end; the player stands on the floor at the other.
+        var (view, player, _) = SettledView(
+            width,
+            height,
+            map => (new(map.left + 10f, 0f), new(map.right - 10f, map.sky - map.ground - 60f))
+        );
+        Assert.True(Whole(view, player), $"the player at {player} is cut by the view {view}");
     }
 
     [Fact]

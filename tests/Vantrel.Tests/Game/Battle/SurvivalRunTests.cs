@@ -15,22 +15,23 @@ public sealed class SurvivalRunTests
 {
     private const int Opponents = 5;
 
-    /// <summary>A battle turned into a survival run, with the mode's reward and the coins before it.</summary>
+    /// <summary>A survival run entered from the main menu, with the mode's reward and the coins before it.</summary>
     private sealed class Run : IDisposable
     {
+        /// <summary>From the main menu by taps: the survival button, its difficulty, the fighter and the boosters.</summary>
         public Run()
         {
+            Play = GameFlow.NewPlayer().Boot().UntilMainMenu().IntoFight("SurvivalButton");
             Reward = In(() =>
             {
-                GameManager.I.gameMode = GameMode.SURVIVAL;
-                GameManager.I.arcadeLastEnemy.Clear();
+                Assert.Equal(GameMode.SURVIVAL, GameManager.I.gameMode);
                 int key = GameManager.I.GetModeID((int)GameManager.I.gameDifficult, (int)GameMode.SURVIVAL);
                 return ConfigDataManager.configGameMode!.GetRecord(key)!.reward;
             });
             CoinsBefore = Coins;
         }
 
-        public Playthrough Play { get; } = GameFlow.NewPlayer().Boot().UntilFighting().WithoutTutorial();
+        public Playthrough Play { get; }
 
         public int Reward { get; }
 

@@ -93,7 +93,7 @@ public sealed class UltimateContentTests
         var (playerAt, npcAt) = (fight.Player.Node.Position, fight.Npc.Node.Position);
         for (int level = 0; level < 3; level++)
         {
-            UltimateMoveS1Data move;
+            UltimateMoveBaseData move;
             using (fight.App.Enter())
             {
                 fight.Player.Node.Position = playerAt;

@@ -78,6 +78,16 @@ public sealed class SaveGameManagerTests : IDisposable
 
     private string MainFile => Path.Combine(_folder, SaveGameManager.MANDATORY_SAVE_NAME);
 
+    /// <summary>A text as the game would store it on this device.</summary>
+    private static byte[] Scrambled(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var key = Encoding.ASCII.GetBytes(DeviceId);
+        for (int i = 0; i < bytes.Length; i++)
+            bytes[i] ^= key[i % key.Length];
+        return bytes;
+    }
+
     private string BackupFile => Path.Combine(_folder, "_" + SaveGameManager.MANDATORY_SAVE_NAME);
 
     [Fact]
@@ -141,6 +151,8 @@ public sealed class SaveGameManagerTests : IDisposable
     [InlineData("garbled")]
     [InlineData("truncated")]
     [InlineData("empty")]
+    [InlineData("no blocks")]
+    [InlineData("a damaged block")]
     public void A_damaged_main_file_falls_back_to_the_backup_and_never_pushes_it_out(string damage)
     {
         var (app, a, _) = Start();
@@ -155,6 +167,10 @@ public sealed class SaveGameManagerTests : IDisposable
             {
                 "garbled" => good.Select(x => (byte)(x ^ 0x5A)).ToArray(),
                 "truncated" => good[..(good.Length / 2)],
+                "no blocks" => Scrambled("{}"),
+                "a damaged block" => Scrambled(
+                    "{\"_keys\":[\"game_data\",\"tower\"],\"_values\":[\"{\\\"Coins\\\":\",\"{}\"]}"
+                ),
                 _ => [],
             }
         );
@@ -170,6 +186,26 @@ public sealed class SaveGameManagerTests : IDisposable
         File.Delete(MainFile);
         var (_, fromBackup, _) = Start();
         Assert.Equal(5, fromBackup.Data.Coins);
+    }
+
+    [Fact]
+    public void A_save_never_makes_a_file_that_holds_no_blocks_the_backup()
+    {
+        var (app, a, _) = Start();
+        a.Data.Coins = 5;
+        Save(app);
+        Save(app);
+        File.WriteAllBytes(MainFile, Scrambled("{}"));
+
+        // A save before anything was read, over the empty file.
+        var writer = NewApp();
+        using (writer.Enter())
+        {
+            new Block("game_data").RegisterSaveData();
+            SaveGameManager.I.Save(true, true);
+        }
+        File.Delete(MainFile);
+        Assert.Equal(5, Start().A.Data.Coins);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Fighters;
@@ -34,6 +35,63 @@ public sealed class BattleEndTests
         p.OnGetDame(10);
         Assert.True(p.isDead);
         Assert.False(GameManager.I.isWin);
+    }
+
+    [Fact]
+    public void A_winner_hit_afterwards_goes_back_to_its_victory_pose_and_answers_no_key()
+    {
+        using var fight = FightStage.Open(gap: 60f);
+        var (p, n) = (fight.Player, fight.Npc);
+        using (fight.App.Enter())
+            n.OnGetDame(n.HP + 10);
+        Assert.IsType<PlayerWinState>(p.currentState);
+
+        // A blast of the loser's still in flight knocks the winner about; once the stun is over it poses again.
+        using (fight.App.Enter())
+            p.OnGetHit(n.GetHitData(HitDataIndexName.NORMAL_MOVE)!, p.Node.Position);
+        Assert.IsType<PlayerHitNormalState>(p.currentState);
+        fight.Game.StepUntil(() => p.currentState is PlayerWinState, 2f, "the victory pose again");
+
+        var at = p.Node.Position;
+        fight.Game.Hold(Key.A);
+        fight.Game.Hold(Key.L);
+        fight.Game.Press(Key.J);
+        fight.Game.Press(Key.K);
+        fight.Step(10);
+        Assert.IsType<PlayerWinState>(p.currentState);
+        Assert.Equal(at, p.Node.Position);
+        Assert.Equal((0f, false, false), (p.inputCtr.moveX, p.inputCtr.blockHold, p.inputCtr.attack));
+    }
+
+    [Fact]
+    public void Every_fall_to_the_victory_pose_starts_from_rest_under_a_gravity_of_500()
+    {
+        using var fight = FightStage.Open(gap: 60f);
+        var (p, n) = (fight.Player, fight.Npc);
+        float FirstFrameDrop()
+        {
+            float y = p.Node.Position.Y;
+            fight.Step();
+            return y - p.Node.Position.Y;
+        }
+        using (fight.App.Enter())
+        {
+            p.Node.Position += new Vector3(0f, 60f, 0f);
+            n.OnGetDame(n.HP + 10);
+        }
+        // 500 × (1/30)² after one frame from rest.
+        Assert.Equal(500f / 900f, FirstFrameDrop(), 3);
+        fight.Game.StepUntil(() => p.IsGrounded, 3f, "the landing");
+        fight.Step(5);
+
+        // Thrown up again by a late hit, it falls to its pose from rest once more.
+        using (fight.App.Enter())
+        {
+            p.Node.Position += new Vector3(0f, 60f, 0f);
+            p.ChangeState(p.idleState!);
+        }
+        Assert.IsType<PlayerWinState>(p.currentState);
+        Assert.Equal(500f / 900f, FirstFrameDrop(), 3);
     }
 
     [Fact]

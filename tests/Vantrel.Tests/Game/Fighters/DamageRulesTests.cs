@@ -40,16 +40,19 @@ public sealed class DamageRulesTests
         GameManager.I.IsTutorialMatch = true;
         GameManager.I.gameMode = GameMode.TOWER;
         GameManager.I.BoostPower = true;
-        int owned = DataManager.I.GetNumUnlockedCharacter();
+        // Seven entries in the unlocked list: the count of owned fighters.
+        foreach (var name in new[] { "kestrel", "brannoc", "sable", "juniper", "cinder", "marlo", "tamsin" })
+            DataManager.I.saveData.UnlockNewCharacter(name);
+        Assert.Equal(7, DataManager.I.GetNumUnlockedCharacter());
 
         duel.Player.OnGetDame(15);
         duel.Npc.OnGetDame(20);
         Assert.Equal(1000 - 9, duel.Player.HP);
-        Assert.Equal(1000 - (26 + (int)(26 * owned / 100f)), duel.Npc.HP);
+        Assert.Equal(1000 - 27, duel.Npc.HP); // 20 × 1.3 = 26, then 26 + truncate(182 / 100)
 
         duel.Feedback.Tutorial = true;
         duel.Player.OnGetDame(100);
         duel.Npc.OnGetDame(100);
-        Assert.Equal((991, 1000 - (26 + (int)(26 * owned / 100f))), (duel.Player.HP, duel.Npc.HP));
+        Assert.Equal((991, 973), (duel.Player.HP, duel.Npc.HP));
     }
 }

@@ -116,4 +116,58 @@ public sealed class FighterBuildTests
     [InlineData(null, UltimateVariant.Plain)]
     public void The_ultimate_variant_is_chosen_by_exact_text(string? custom, UltimateVariant expected) =>
         Assert.Equal(expected, BaseCharacter.UltimateVariantOf(custom));
+
+    [Fact]
+    public void The_super_aura_shows_whenever_Ki_is_at_or_past_the_maximum_and_a_computer_power_up_measures_it_again()
+    {
+        using var fight = FightStage.Open();
+        using var scope = fight.App.Enter();
+        var (p, n) = (fight.Player, fight.Npc);
+        bool Aura(BaseCharacter f) => f.effectSpam!.mSuperAuraFXGO!.ActiveSelf;
+        Assert.False(Aura(p));
+        foreach (var (ki, shown) in new[] { (100f, true), (99.5f, false), (130f, true), (-5f, false), (100f, true) })
+        {
+            p.KI = ki;
+            n.KI = ki;
+            Assert.True((shown, shown) == (Aura(p), Aura(n)), $"Ki {ki}");
+        }
+        // Level 1 holds 120 Ki: the computer's aura goes out at once, the player's waits for its Ki to change.
+        p.PowerUpLevel();
+        n.PowerUpLevel();
+        Assert.Equal((120f, 120f), (p.maxKI, n.maxKI));
+        Assert.Equal((true, false), (Aura(p), Aura(n)));
+        Assert.Equal(100f, fight.Battle.P2.Ki);
+    }
+
+    [Theory]
+    [InlineData("zarvok", true)]
+    [InlineData("solenne", true)]
+    [InlineData("kestrel", false)]
+    public void The_two_named_fighters_wear_the_extra_aura_for_the_whole_battle(string fighter, bool worn)
+    {
+        using var fight = FightStage.Open(player: fighter, npc: fighter == "kestrel" ? "zarvok" : "kestrel");
+        using var scope = fight.App.Enter();
+        var p = fight.Player;
+        string aura = fight.App.Resources.Instantiate(p.effectSpam!.UltraFXPrefab!.prefab!).Name;
+        Assert.Equal(worn, p.bodyTrans!.Children.Any(c => c.Name == aura && c.ActiveSelf));
+        Assert.Equal(!worn, fight.Npc.bodyTrans!.Children.Any(c => c.Name == aura && c.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_power_up_to_another_skin_puts_every_slot_back_to_its_setup_look()
+    {
+        using var fight = FightStage.Open();
+        using var scope = fight.App.Enter();
+        var p = fight.Player;
+        var skeleton = p.animator!.ActiveSkeleton!;
+        int slot = Enumerable.Range(0, skeleton.Data.Slots.Count).First(i => skeleton.Data.Slots[i].Attachment != null);
+        var setup = (skeleton.Data.Slots[slot].Attachment, skeleton.Data.Slots[slot].Color);
+        // What a clip's keys leave behind: a part hidden and tinted.
+        skeleton.SetAttachment(slot, null);
+        skeleton.SetSlotColor(slot, new Vantrel.Engine.Graphics.Color(1f, 0f, 0f, 1f));
+
+        p.PowerUpLevel();
+        Assert.Equal("kestrel_1", skeleton.Skin!.Name);
+        Assert.Equal(setup, (skeleton.GetAttachmentName(slot), skeleton.GetSlotColor(slot)));
+    }
 }

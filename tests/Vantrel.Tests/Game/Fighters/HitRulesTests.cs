@@ -160,11 +160,19 @@ public sealed class HitRulesTests
         Strike(duel.Npc, HitDataIndexName.ATK_COMBO_1);
         Assert.Equal(["block", "shake", "pulse"], duel.Feedback.Calls); // the player feels a guarded hit too
 
+        // A caught Normal hit is reported from both sides: the computer thrown into its hard hit by the counter row,
+        // and the player's own counter.
+        int Counters() => duel.Feedback.Calls.Count(call => call == "counter");
         Enter(duel.Player, duel.Player.counterState);
         duel.Player.canCounterAtk = true;
         Strike(duel.Npc, HitDataIndexName.ATK_COMBO_1);
-        Assert.Contains("counter", duel.Feedback.Calls);
+        Assert.Equal(2, Counters());
         Assert.Equal(StateID.HitHardStateID, duel.Npc.stateID);
+        Assert.Equal((1000, 1000), (duel.Player.HP, duel.Npc.HP));
+
+        // Caught again while the computer is still down, only the player's counter is reported.
+        Strike(duel.Npc, HitDataIndexName.ATK_COMBO_1);
+        Assert.Equal(3, Counters());
         Assert.Equal((1000, 1000), (duel.Player.HP, duel.Npc.HP));
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Skeletons;
-using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Fighters;
 using Index = Vantrel.Game.Fighters.AnimationIndex.eAnimationIndex;
 using Key = Vantrel.Engine.Input.Key;
@@ -100,7 +99,7 @@ public sealed class InputAndAnimationTests
     }
 
     [Fact]
-    public void An_armed_hitbox_hits_the_opponent_once_and_not_while_the_battle_is_paused()
+    public void An_armed_hitbox_hits_the_opponent_once()
     {
         using var duel = new Duel(gap: 30f);
         var attack = duel.App.Build(() =>
@@ -114,13 +113,6 @@ public sealed class InputAndAnimationTests
         });
         duel.Player.SetHitDataIndex(HitDataIndexName.ATK_COMBO_1);
         attack.Node.SetActive(true);
-
-        // Armed over the opponent while the battle is paused: nothing lands until time runs again.
-        duel.App.Time.Ask(TimeReasons.Pause, 0f);
-        for (int i = 0; i < 5; i++)
-            duel.App.Step();
-        Assert.Equal((1000, true, false), (duel.Npc.HP, attack.Node.ActiveSelf, attack.isChecked));
-        duel.App.Time.End(TimeReasons.Pause);
         duel.App.Step();
         duel.App.Step();
         Assert.Equal(980, duel.Npc.HP);

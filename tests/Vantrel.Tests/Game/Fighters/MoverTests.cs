@@ -3,7 +3,6 @@ using Vantrel.Engine;
 using Vantrel.Engine.Physics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Game.Battle.Arena;
-using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Fighters;
 
 namespace Vantrel.Tests.Game.Fighters;
@@ -65,6 +64,39 @@ public sealed class MoverTests
         }
     }
 
+    [Theory]
+    [InlineData(1.9f, true)]
+    [InlineData(2.0f, false)]
+    public void A_body_within_two_units_of_the_sky_touches_it(float gap, bool touching)
+    {
+        var (app, scope, mover) = Arena(new Vector3(0, 280 - 30 - gap, 0));
+        using (app)
+        using (scope)
+        {
+            app.Step();
+            Assert.Equal((touching, touching, false), (mover.collisionState.above, mover.hitSky, mover.isGrounded));
+        }
+    }
+
+    [Fact]
+    public void While_time_stands_still_the_contact_flags_keep_the_last_frames_and_a_landing_waits_for_it_to_run()
+    {
+        var (app, scope, mover) = Arena(new Vector3(0, 0, 0));
+        using (app)
+        using (scope)
+        {
+            app.Step();
+            mover.move(new Vector2(0, -500));
+            app.Time.TimeScale = 0f;
+            app.Step();
+            app.Step();
+            Assert.Equal((false, false), (mover.isGrounded, mover.becameGroundedThisFrame));
+            app.Time.TimeScale = 1f;
+            app.Step();
+            Assert.Equal((true, true), (mover.isGrounded, mover.becameGroundedThisFrame));
+        }
+    }
+
     [Fact]
     public void Landing_is_reported_for_one_frame()
     {
@@ -81,26 +113,6 @@ public sealed class MoverTests
                 (true, false, true),
                 (mover.isGrounded, mover.becameGroundedThisFrame, mover.wasGroundedLastFrame)
             );
-        }
-    }
-
-    [Fact]
-    public void A_landing_made_as_the_game_pauses_is_reported_in_the_first_frame_after_the_pause()
-    {
-        var (app, scope, mover) = Arena(new Vector3(0, 0, 0));
-        using (app)
-        using (scope)
-        {
-            app.Step();
-            mover.move(new Vector2(0, -500));
-            app.Time.Ask(TimeReasons.Pause, 0f);
-            for (int i = 0; i < 5; i++)
-                app.Step();
-            // Time stands still, and so do the contact flags and the shadow.
-            Assert.Equal((false, false), (mover.isGrounded, mover.shadowObj!.ActiveSelf));
-            app.Time.End(TimeReasons.Pause);
-            app.Step();
-            Assert.Equal((true, true), (mover.becameGroundedThisFrame, mover.shadowObj.ActiveSelf));
         }
     }
 

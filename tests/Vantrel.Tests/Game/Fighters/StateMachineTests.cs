@@ -1,6 +1,8 @@
 using Vantrel.Engine.Input;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
+using Vantrel.Playtest;
+using Vantrel.Tests.Game.Fighters.States;
 using static Vantrel.Tests.Game.Fighters.Duel;
 
 namespace Vantrel.Tests.Game.Fighters;
@@ -54,14 +56,22 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void Before_the_fight_a_null_state_runs_and_nothing_changes()
+    public void Before_the_fight_a_built_fighter_holds_still_and_answers_no_key_until_it_starts()
     {
-        using var duel = new Duel();
-        var fresh = new NullState();
-        duel.Npc.ChangeState(fresh);
-        duel.App.Step();
-        Assert.Same(fresh, duel.Npc.currentState);
-        Assert.Equal((StateID.NullStateID, true), (fresh.ID, fresh.CanEnterState()));
+        using var fight = FightStage.Open(start: false);
+        var p = fight.Player;
+        var held = Assert.IsType<NullState>(p.currentState);
+        var at = p.Node.Position;
+        fight.Game.Hold(Key.D);
+        fight.Game.Press(Key.J);
+        fight.Step(10);
+        Assert.Same(held, p.currentState);
+        Assert.Equal(at, p.Node.Position);
+
+        fight.Start();
+        fight.Step(5);
+        Assert.IsType<PlayerMoveState>(p.currentState);
+        Assert.True(p.Node.Position.X > at.X);
     }
 
     [Fact]
@@ -114,16 +124,24 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void A_report_a_state_has_no_use_for_changes_nothing()
+    public void A_skill_report_reaching_a_combo_step_or_the_idle_state_changes_nothing()
     {
-        using var duel = new Duel();
-        var idle = new NullState();
-        duel.Player.ChangeState(idle);
-        idle.ReloadState(SuperSkillReloadParam.SkillFinished());
-        idle.ReloadState(null);
-        Assert.Same(idle, duel.Player.currentState);
-        var clash = SuperSkillReloadParam.ClashLost();
-        Assert.Equal((true, true, true), (clash.isEndSkill, clash.isHitSuperSkill, clash.isLosehitFight));
+        using var fight = FightStage.Open(gap: 300f);
+        var p = fight.Player;
+        fight.Step();
+        var idle = Assert.IsType<PlayerIdleState>(p.currentState);
+        FightStateTests.LateSkillReports(fight, p);
+        Assert.Same(idle, p.currentState);
+
+        fight.Game.Press(Key.J);
+        var step = Assert.IsType<PlayerAtkComboState>(p.currentState);
+        fight.Step(2);
+        float time = step.runStateTime;
+        FightStateTests.LateSkillReports(fight, p);
+        Assert.Same(step, p.currentState);
+        Assert.Equal((false, false, time), (step._isHitOP, step._isHitBlock, step.runStateTime));
+        var lost = SuperSkillReloadParam.ClashLost();
+        Assert.Equal((true, true, true), (lost.isEndSkill, lost.isHitSuperSkill, lost.isLosehitFight));
     }
 
     /// <summary>Changes to another state during its own frame's work.</summary>

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
@@ -20,24 +21,99 @@ public sealed class ModeAndFighterMenuTests
         return game;
     }
 
-    [Fact]
-    public void The_fighter_grid_has_a_cell_for_every_fighter_that_can_be_met_and_the_random_cell_last()
+    private static SelectFighterMenu VersusFighterMenu(Playthrough game)
     {
-        using var game = AtMainMenu();
         game.Tap("VersusButton");
         game.Step(3);
         game.Tap("ContinueButton");
         game.Step(3);
-        var menu = In(game, () => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
-        var cells = In(game, () => menu.mCharacterUIList.Select(c => c.FighterIndex).ToList());
+        return In(game, () => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+    }
+
+    /// <summary>The fighter indices of the grid's cells as they stand on screen, first to last.</summary>
+    private static List<int> Shown(Playthrough game, SelectFighterMenu menu) =>
+        In(
+            game,
+            () =>
+                menu
+                    .CharacterContent.Node.Children.Where(c => c.ActiveSelf)
+                    .Select(c => c.GetComponent<SelectCharacterElement>()!.FighterIndex)
+                    .ToList()
+        );
+
+    [Fact]
+    public void The_fighter_grid_shows_the_owned_fighters_then_RANDOM_then_the_trial_offers_then_the_rest()
+    {
+        using var game = AtMainMenu();
+        Assert.True(In(game, () => GameDataManager.I.IsTrialAvailable())); // a new player's trial of the day
+        var menu = VersusFighterMenu(game);
         var rows = In(game, () => Vantrel.Game.Core.Config.ConfigDataManager.configFighter!.records);
-        var expected = Enumerable
+        var met = Enumerable
             .Range(0, rows.Count)
             .Where(i => rows[i].price_type is not (CurrencyType.COMMING_SOON or CurrencyType.NOEL_GIFT))
-            .Append(rows.Count);
-        Assert.Equal(expected, cells.Order());
-        Assert.True(In(game, () => menu.mCharacterUIList[^1].IsRandom));
-        Assert.Equal(cells.Count, In(game, () => menu.CharacterContent.Node.Children.Count(c => c.ActiveSelf)));
+            .ToList();
+        bool Owned(int i) => In(game, () => DataManager.I.IsUnlockCharacter(rows[i].name));
+        bool Trial(int i) =>
+            !Owned(i) && rows[i].price_type is CurrencyType.QUELT or CurrencyType.DIAMOND && rows[i].unlock_price > 0;
+        var owned = met.Where(Owned).ToList();
+        var trial = met.Where(Trial).ToList();
+        var expected = owned.Append(rows.Count).Concat(trial).Concat(met.Except(owned).Except(trial)).ToList();
+        Assert.Equal(["kestrel", "brannoc", "sable", "juniper"], owned.Select(i => rows[i].name));
+        Assert.Equal(expected, Shown(game, menu));
+        Assert.Equal(met.Append(rows.Count), In(game, () => menu.mCharacterUIList.Select(c => c.FighterIndex)));
+
+        // Outside versus no trial is offered: the locked cells keep their table order after RANDOM.
+        game.Tap("BackButton");
+        game.Step(3);
+        game.Tap("BackButton");
+        game.Step(20);
+        game.Tap("ArcadeButton");
+        game.Step(3);
+        game.Tap("ContinueButton");
+        game.Step(3);
+        Assert.Equal(owned.Append(rows.Count).Concat(met.Except(owned)), Shown(game, menu));
+    }
+
+    [Fact]
+    public void A_versus_trial_is_offered_on_a_locked_fighter_watched_once_and_spent_when_its_battle_starts()
+    {
+        var (game, video) = GameFlow.AtMainMenuWithVideos();
+        using var _ = game;
+        var events = new Vantrel.Tests.Game.Battle.ResultScreensTests.Events();
+        game.Do(() => Vantrel.Game.Core.Services.TrackingManager.I.Analytics.Add(events));
+        var menu = VersusFighterMenu(game);
+        var rows = In(game, () => Vantrel.Game.Core.Config.ConfigDataManager.configFighter!.records);
+        int cinder = rows.FindIndex(r => r.name == "cinder"); // 60 coins, locked for a new player
+        int trials = In(game, () => GameDataManager.I.mSaveData.TrialTimeRemain);
+
+        var cell = In(game, () => menu.mCharacterUIList.Single(c => c.FighterIndex == cinder));
+        game.Touch(In(game, () => UiQuery.CenterPixel(game.App, cell.Node)));
+        game.Step(3);
+        Assert.True(In(game, () => menu.TrialButton.Node.ActiveSelf && !menu.ChooseButton.Node.ActiveSelf));
+        game.Tap("TrialButton");
+        game.Step(10);
+        Assert.Equal(
+            SelectFighterMenu.TrialMessage,
+            In(game, () => ((MessageWithOptionDialog)DialogManager.CurrentDialog()!).msg.Content)
+        );
+        game.Tap("OptionButton");
+        game.Step(3);
+        Assert.Equal(1, video.Shows);
+        game.Do(video.WatchFully);
+        game.Step(10);
+        // The video earned the trial: the choice goes on to the opponent, and nothing is spent yet.
+        Assert.True(In(game, () => menu.FightButton.Node.ActiveSelf));
+        Assert.Equal(trials, In(game, () => GameDataManager.I.mSaveData.TrialTimeRemain));
+
+        game.Tap("FightButton");
+        game.Step(10);
+        game.Tap("NextButton");
+        game.UntilFighting();
+        Assert.Equal("cinder", In(game, () => GameFlow.Battle!.playerP1.mFighterConfig!.name));
+        Assert.Equal(trials - 1, In(game, () => GameDataManager.I.mSaveData.TrialTimeRemain));
+        Assert.Single(events.Seen, e => e.Name == "USE_TRIAL" && (string)e.Parameters!["Hero"] == "cinder");
+        Assert.Single(events.Seen, e => e.Name == "WATCH_ADS" && (string)e.Parameters!["Ads_Type"] == "TRAIL");
+        Assert.False(In(game, () => DataManager.I.IsUnlockCharacter("cinder")));
     }
 
     /// <summary>From the versus panel: on, the first fighter, its first opponent, the boosters, and into the fight.</summary>

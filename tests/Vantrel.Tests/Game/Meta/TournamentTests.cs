@@ -316,8 +316,12 @@ public sealed class TournamentTests
         switch (ending)
         {
             case Ending.Lost:
-                run.In(() => GameFlow.Battle!.RebornCounter = InGameManager.sMaxReborn);
-                run.LoseMatch();
+                run.Game.FallWithNoReviveLeft();
+                run.Game.StepUntil(
+                    () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier == TournamentRewardMenu.Identifier,
+                    10f,
+                    "the bracket's result"
+                );
                 break;
             case Ending.GivenUp:
                 run.LoseMatch();

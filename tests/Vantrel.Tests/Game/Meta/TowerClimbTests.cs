@@ -169,4 +169,24 @@ public sealed class TowerClimbTests
         );
         Assert.Equal(2, play.Events.Seen.Count(e => e.Name == TowerManager.PlayEvent));
     }
+
+    [Theory]
+    // Kestrel's first combo hit of 20: each owned fighter adds a hundredth, truncated.
+    [InlineData(4, 20)]
+    [InlineData(7, 21)]
+    [InlineData(12, 22)]
+    public void In_a_tower_battle_each_fighter_owned_adds_a_hundredth_to_the_players_hits(int owned, int dealt)
+    {
+        using var play = new TowerPlay(stage: 0, owned: owned);
+        Assert.Equal(owned, play.In(() => Vantrel.Game.Core.Profile.DataManager.I.GetNumUnlockedCharacter()));
+        play.ToLadder();
+        play.FightCurrentStage();
+        var (player, enemy) = play.In(() => (play.Battle.playerP1, play.Battle.npcP2!));
+        Assert.Equal("kestrel", play.In(() => player.mFighterConfig!.name));
+        int hp = play.In(() => enemy.HP);
+        play.In(() =>
+            enemy.OnGetHit(player.GetHitData(Vantrel.Game.Fighters.HitDataIndexName.ATK_COMBO_1)!, enemy.Node.Position)
+        );
+        Assert.Equal(hp - dealt, play.In(() => enemy.HP));
+    }
 }

@@ -144,8 +144,7 @@ public sealed class TowerPlay : IDisposable
     /// <summary>The player falls with no revive left: the tower's result screen for a lost stage.</summary>
     public void LoseStage()
     {
-        In(() => Battle.RebornCounter = InGameManager.sMaxReborn);
-        In(() => GameFlow.KnockOut(Battle.playerP1, playerWins: false));
+        Game.FallWithNoReviveLeft();
         UntilMenu(TowerRewardMenu.Identifier);
     }
 

@@ -28,4 +28,15 @@ public static class VectorExtensions
             lineDirection = Vector3.Normalize(lineDirection);
         return pointOnLine + lineDirection * Vector3.Dot(point - pointOnLine, lineDirection);
     }
+
+    /// <summary>At most <paramref name="most"/> nearer in x and y, arriving exactly and never past; z goes to 0.</summary>
+    public static Vector3 FlatToward(this Vector3 from, Vector3 to, float most)
+    {
+        var gap = new Vector2(to.X - from.X, to.Y - from.Y);
+        float length = gap.Length();
+        if (length <= most || length <= 0f)
+            return new Vector3(to.X, to.Y, 0f);
+        var moved = new Vector2(from.X, from.Y) + gap * (most / length);
+        return new Vector3(moved.X, moved.Y, 0f);
+    }
 }

@@ -63,16 +63,18 @@ public sealed class BootTests
             10f,
             "the main menu on a later start"
         );
-        Assert.Equal("Loading... 0%", seen[0]);
-        Assert.Contains("Loading... 100%", seen);
-        Assert.DoesNotContain(
+        // Every counter shown is a percent from 0 to 100.
+        Assert.All(
             seen,
             text =>
-                text.Contains("10")
-                && text != "Loading... 10%"
-                && text != "Loading... 100%"
-                && text.Length > "Loading... 100%".Length
+            {
+                var shown = System.Text.RegularExpressions.Regex.Match(text, @"^Loading\.\.\. (\d+)%$");
+                Assert.True(shown.Success, text);
+                Assert.InRange(int.Parse(shown.Groups[1].Value), 0, 100);
+            }
         );
+        Assert.Equal("Loading... 0%", seen[0]);
+        Assert.Contains("Loading... 100%", seen);
         Assert.Equal("MainMenu", In(play, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
         Assert.True(In(play, () => GameDataManager.I.ShowControlTutorial));
     }

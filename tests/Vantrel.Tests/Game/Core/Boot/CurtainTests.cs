@@ -54,6 +54,30 @@ public sealed class CurtainTests
         Assert.Equal(("Loading... 0%", 0f), (curtain.progressTx.Content, curtain.ProgressImage.FillAmount));
     }
 
+    [Fact]
+    public void The_first_launch_keeps_a_curtain_over_the_whole_window_until_the_opening_match_lifts_it()
+    {
+        using var play = GameFlow.NewPlayer();
+        var uncovered = new List<int>();
+        int frame = 0;
+        play.Stepped += () =>
+        {
+            frame++;
+            var picture = new DrawList();
+            play.App.Renderer.Render(play.App, picture);
+            if (!picture.Covered)
+                uncovered.Add(frame);
+        };
+        play.Boot();
+        play.StepUntil(
+            () => App.Current.Scenes.Active.Index == SceneIndex.Battle && GlobalGUI.I.loadBattle.canv.Alpha < 1f,
+            10f,
+            "the opening match's curtain lifting"
+        );
+        Assert.True(frame > 15, $"{frame} frames");
+        Assert.Empty(uncovered);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

@@ -47,11 +47,25 @@ public sealed class ConfigDataManagerTests
         Assert.Equal([1, 2, 3, 4, 5], ConfigDataManager.configDailyMission!.records.Select(task => task.id));
     }
 
-    [Fact]
-    public void A_missing_table_stops_loading_there_names_itself_and_never_calls_back()
+    [Theory]
+    [InlineData(2, "missing")]
+    [InlineData(3, "missing")]
+    [InlineData(2, "held open")]
+    public void A_table_missing_or_unreadable_stops_loading_there_names_itself_and_never_calls_back(
+        int failing,
+        string how
+    )
     {
+        string[] order = ["ConfigBattleMap", "ConfigFighter", "ConfigAI", "ConfigGameMode", "ConfigDailyMission"];
         using var content = TempFolder.WithContent();
-        File.Delete(content.File("DataTable/ConfigGameMode.json"));
+        string file = $"DataTable/{order[failing]}.json";
+        if (how == "missing")
+            File.Delete(content.File(file));
+        // Held open by this test alone, so that the game's read meets an I/O error.
+        using var held =
+            how == "held open"
+                ? new FileStream(content.File(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None)
+                : null;
         var log = new MemoryLogSink();
         using var app = TestApps.New(contentRoot: content.Path, log: log);
         using var scope = app.Enter();
@@ -64,13 +78,23 @@ public sealed class ConfigDataManagerTests
             app.Step();
 
         Assert.False(called);
-        Assert.NotNull(ConfigDataManager.configBattleMap);
-        Assert.NotNull(ConfigDataManager.configFighter);
-        Assert.NotNull(ConfigDataManager.configAI);
-        Assert.Null(ConfigDataManager.configGameMode);
-        Assert.Null(ConfigDataManager.configDailyMission);
-        Assert.Same(ConfigDataManager.LoadError, Assert.Single(raised));
-        Assert.Contains("DataTable/ConfigGameMode", Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message);
+        object?[] tables =
+        [
+            ConfigDataManager.configBattleMap,
+            ConfigDataManager.configFighter,
+            ConfigDataManager.configAI,
+            ConfigDataManager.configGameMode,
+            ConfigDataManager.configDailyMission,
+        ];
+        Assert.Equal(Enumerable.Range(0, 5).Select(t => t < failing), tables.Select(table => table != null));
+        var error = Assert.Single(raised);
+        Assert.Same(ConfigDataManager.LoadError, error);
+        Assert.Equal(file, error.File);
+        Assert.Contains(how == "missing" ? "missing" : "cannot be read", error.Message);
+        Assert.Contains(
+            $"DataTable/{order[failing]}",
+            Assert.Single(log.Entries, e => e.Level == LogLevel.Error).Message
+        );
     }
 
     [Theory]

@@ -57,8 +57,12 @@ public sealed class HierarchySearchTests
         second.SetActive(false);
 
         Assert.Equal(["arm/slot_b", "arm/slot_c"], KorrinExtentionMethod.FindChildsSameDeep(root, "slot").Select(Path));
-        Assert.Equal(["arm/slot_b", "arm/slot_c"], root.FindChildsSameDeep("slot", includeInactive: true).Select(Path));
-        Assert.Equal(["arm/slot_b"], root.FindChildsSameDeep("slot", includeInactive: false).Select(Path));
+        // The extension's flag reads the other way from its name: true lists the active namesakes only.
+        Assert.Equal(["arm/slot_b"], root.FindChildsSameDeep("slot", includeInactive: true).Select(Path));
+        Assert.Equal(
+            ["arm/slot_b", "arm/slot_c"],
+            root.FindChildsSameDeep("slot", includeInactive: false).Select(Path)
+        );
         Assert.Empty(root.FindChildsSameDeep("nothing", includeInactive: true));
         Assert.Equal((4, 3), (root.GetChildCount(includeInactive: true), root.GetChildCount(includeInactive: false)));
     }

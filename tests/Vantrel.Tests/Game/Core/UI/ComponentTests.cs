@@ -145,13 +145,34 @@ public sealed class ComponentTests
             flash.Node.AddComponent<Image>();
             return (plain, host.Node.AddComponent<UIFlashFX>());
         });
-        game.StepSeconds(1.2f);
-        Assert.Null(bare.mFlashFX);
-        Assert.Equal(Vector3.One, bare.Node.LocalScale);
+        game.In(() => (lit.Duration, lit.Interval) = (0.6f, 2f));
         Assert.NotNull(lit.mFlashFX);
         Assert.Equal(new Vector2(-60, 0), lit.mFXInitPos);
-        game.StepSeconds(lit.Duration + lit.Interval);
-        Assert.NotEqual(new Vector2(-60, 0), lit.mFlashFX!.RectTransform.AnchoredPosition);
+        // Frame by frame over the first wait (up to a second), two sweeps and the pause between them.
+        var frames = new List<(float X, float Alpha, float Scale)>();
+        for (int i = 0; i < 30 * 4; i++)
+        {
+            game.Step();
+            frames.Add(
+                game.In(() =>
+                    (lit.mFlashFX!.RectTransform.AnchoredPosition.X, lit.mFlashFX.Color.A, lit.Node.LocalScale.X)
+                )
+            );
+        }
+        Assert.Null(bare.mFlashFX);
+        Assert.Equal(Vector3.One, bare.Node.LocalScale);
+        int first = frames.FindIndex(f => f.X > -60f);
+        Assert.InRange(first, 0, 31);
+        // One sweep: from its place to the mirror of it over 0.6 s, the light up to 0.8 and out, the widget to 1.1 and back.
+        var sweep = frames.Skip(first).Take(18).ToList();
+        Assert.Equal(60f, sweep.Max(f => f.X), 2);
+        Assert.Equal(0.8f, sweep.Max(f => f.Alpha), 2);
+        Assert.Equal(1.1f, sweep.Max(f => f.Scale), 2);
+        Assert.Equal((60f, 0f, 1f), (sweep[^1].X, sweep[^1].Alpha, sweep[^1].Scale));
+        // Then it rests until two seconds after the sweep began, and sweeps again from its place.
+        int again = frames.FindIndex(first + 18, f => f.X < 60f);
+        Assert.InRange(again - first, 59, 61);
+        Assert.InRange(frames[again].X, -60f, -50f);
     }
 
     [Fact]

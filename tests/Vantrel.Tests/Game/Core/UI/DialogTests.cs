@@ -16,29 +16,60 @@ public sealed class DialogTests
     private static string[] Errors(Vantrel.Playtest.Playthrough game) =>
         game.LogEntries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToArray();
 
+    /// <summary>A dialog that writes down each walk in and out, under the name it was shown with.</summary>
+    private sealed class JournalDialog : BaseDialog
+    {
+        public List<string> Journal = null!;
+
+        public override void WalkIn() => Journal.Add($"{dialogID} in");
+
+        public override void WalkOut() => Journal.Add($"{dialogID} out");
+    }
+
     [Fact]
     public void Showing_over_a_dialog_stacks_it_and_hiding_walks_the_lower_one_in_again_before_the_callback()
     {
-        using var game = UiGame.New();
         var journal = new List<string>();
+        using var game = UiGame.New(more: app =>
+        {
+            var pool = Vantrel.Engine.Pooling.PoolManager.Of(app).Find(DialogManager.PoolName)!;
+            foreach (var index in new[] { DialogIndex.AchievementDialog, DialogIndex.NoelGiftDialog })
+                pool.Register(
+                    index.ToString(),
+                    () =>
+                    {
+                        var node = new Node(index.ToString());
+                        RectTransform.Of(node).Stretch();
+                        node.AddComponent<JournalDialog>().Journal = journal;
+                        return node;
+                    }
+                );
+        });
         game.In(() =>
         {
-            ShowMessage("A");
-            DialogManager.Show(DialogIndex.YesNoDialog, new YesNoDialogParams { msg = "B" });
             var manager = DialogManager.I;
+            DialogManager.Show(DialogIndex.AchievementDialog);
+            DialogManager.Show(DialogIndex.NoelGiftDialog);
             Assert.Equal(
-                [DialogIndex.MessageDialog, DialogIndex.YesNoDialog],
+                [DialogIndex.AchievementDialog, DialogIndex.NoelGiftDialog],
                 manager.dialogStack.Select(d => d.dialogID)
             );
-            Assert.Equal(DialogIndex.YesNoDialog, manager.GetCurrentDialog());
-            var help = manager.dialogStack[0];
+            Assert.Equal(DialogIndex.NoelGiftDialog, manager.GetCurrentDialog());
+            // The lower dialog hears nothing while another stands over it.
+            Assert.Equal(["AchievementDialog in", "NoelGiftDialog in"], journal);
+            var lower = manager.dialogStack[0];
+
+            journal.Clear();
             DialogManager.HideAndRun(DialogManager.CurrentDialog(), () => journal.Add("callback"));
-            Assert.Same(help, DialogManager.CurrentDialog());
-            Assert.Equal(["callback"], journal);
+            Assert.Same(lower, DialogManager.CurrentDialog());
+            Assert.Equal(["NoelGiftDialog out", "AchievementDialog in", "callback"], journal);
+
+            journal.Clear();
             DialogManager.Hide();
             Assert.Null(DialogManager.CurrentDialog());
             Assert.Equal(DialogIndex.None, manager.GetCurrentDialog());
             DialogManager.Hide();
+            Assert.Equal(["AchievementDialog out"], journal);
         });
     }
 

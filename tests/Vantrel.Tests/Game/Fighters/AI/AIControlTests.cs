@@ -115,6 +115,74 @@ public sealed class AIControlTests
         Assert.InRange(ai.Ai.mCurrentDelay, 0.05f, 0.45f);
     }
 
+    /// <summary>What else may happen to the computer while its combo waits to start a fifth of a second away.</summary>
+    public static TheoryData<string> Interruptions => ["win", "death", "tutorial hold"];
+
+    [Theory]
+    [MemberData(nameof(Interruptions))]
+    public void A_pending_change_stops_when_the_fighter_wins_dies_or_is_put_in_another_state(string what)
+    {
+        using var ai = new Thinker(gap: 40f);
+        ai.Ai.currentTask = TaskIndex.WantToAtk;
+        ai.Row.action_delay = 0.2f;
+        ai.Ai.IdleStateThinking();
+        Assert.True(ai.Ai.isChangingState);
+        ai.App.Step();
+        BasicState expected;
+        using (ai.App.Enter())
+        {
+            switch (what)
+            {
+                case "win":
+                    ai.Player.HP = 0;
+                    expected = ai.Npc.winState!;
+                    break;
+                case "death":
+                    ai.Npc.HP = 0;
+                    expected = ai.Npc.deadState!;
+                    break;
+                default:
+                    expected = new NullState();
+                    ai.Npc.ChangeState(expected);
+                    break;
+            }
+        }
+        // A second, thirty frames on: long past the change's time.
+        for (int i = 0; i < 30; i++)
+            ai.App.Step();
+        Assert.Same(expected, ai.Npc.currentState);
+        Assert.Equal(0, Duel.State(ai.Npc.atkComboState[0]).Enters);
+        Assert.False(ai.Ai.isChangingState);
+    }
+
+    [Fact]
+    public void A_pending_next_step_survives_its_step_ending_into_idle_and_comes_from_there()
+    {
+        using var ai = new Thinker(gap: 40f);
+        ai.Npc.ChangeState(ai.Npc.atkComboState[0]!);
+        ai.Ai.AtkComboThinking(0, isHitOp: false, isHitGuard: false);
+        Assert.True(ai.Ai.isChangingState);
+        ai.Npc.ChangeState(ai.Npc.idleState!);
+        for (int i = 0; i < 10; i++)
+            ai.App.Step();
+        Assert.Same(ai.Npc.atkComboState[1], ai.Npc.currentState);
+    }
+
+    [Fact]
+    public void The_parameter_record_starts_at_the_usual_reaches_and_delay_with_every_rate_off()
+    {
+        var param = new AIParam();
+        Assert.Equal(
+            (70f, 100f, 100f, 0.1f),
+            (param.meleeRange, param.defendMoveRange, param.strongAtkRange, param.actionDelay)
+        );
+        Assert.All(
+            typeof(AIParam).GetFields().Where(field => field.FieldType == typeof(int)),
+            rate => Assert.Equal(0, rate.GetValue(param))
+        );
+        Assert.Equal(0, new AISetting().k);
+    }
+
     [Fact]
     public void Melee_choice_splits_the_draw_by_the_combo_and_strong_shares()
     {

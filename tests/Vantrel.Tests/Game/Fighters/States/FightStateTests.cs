@@ -5,6 +5,7 @@ using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
 using Vantrel.Game.Skills;
 using Vantrel.Playtest;
+using static Vantrel.Tests.Game.Fighters.Duel;
 using Clip = Vantrel.Game.Fighters.AnimationIndex.eAnimationIndex;
 
 namespace Vantrel.Tests.Game.Fighters.States;
@@ -68,19 +69,13 @@ public sealed class FightStateTests
     {
         using var fight = FightStage.Open(gap: 60f);
         var (p, n) = (fight.Player, fight.Npc);
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.J);
-        var super = Assert.IsType<PlayerSuperMoveState>(p.currentState);
+        var super = FromCharge<PlayerSuperMoveState>(fight, Key.J);
         fight.Game.Release(Key.Space);
         fight.Game.StepUntil(() => super._isHitOP, 1f, "contact");
         Assert.Equal(Clip.SUPER_ATK, p.animator!.mCurrentAnimationIndex);
         fight.Game.StepUntil(() => p.currentState is PlayerIdleState, 2f);
 
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.L);
-        var counter = Assert.IsType<PlayerCounterState>(p.currentState);
+        var counter = FromCharge<PlayerCounterState>(fight, Key.L);
         Assert.True(p.canCounterAtk);
         var (playerHp, npcHp) = (p.HP, n.HP);
         using (fight.App.Enter())
@@ -96,6 +91,75 @@ public sealed class FightStateTests
         Assert.False(p.canCounterAtk);
     }
 
+    /// <summary>Charge held, then a press: the strong dash (J) or the counter stance (L).</summary>
+    private static T FromCharge<T>(FightStage fight, Key key)
+        where T : BasicState
+    {
+        fight.Game.Hold(Key.Space);
+        fight.Step();
+        fight.Game.Press(key);
+        return Assert.IsType<T>(fight.Player.currentState);
+    }
+
+    /// <summary>Every report a skill of the fighter's still in flight may send back to whatever state it is in.</summary>
+    internal static void LateSkillReports(FightStage fight, BaseCharacter caster)
+    {
+        using var scope = fight.App.Enter();
+        caster.currentState.ReloadState(SuperSkillReloadParam.SkillFinished());
+        caster.currentState.ReloadState(SuperSkillReloadParam.ClashBegun());
+        caster.currentState.ReloadState(SuperSkillReloadParam.ClashLost());
+    }
+
+    [Fact]
+    public void A_late_skill_report_triggers_no_counter_no_strike_and_no_guard()
+    {
+        using var fight = FightStage.Open(gap: 300f);
+        var (p, n) = (fight.Player, fight.Npc);
+        var counter = FromCharge<PlayerCounterState>(fight, Key.L);
+        fight.Step(2);
+        int npcHp = n.HP;
+        LateSkillReports(fight, p);
+        Assert.Equal((false, Clip.COUNTER_PREPARE), (counter.counterActive, p.animator!.mCurrentAnimationIndex));
+        fight.Game.StepUntil(() => p.currentState is not PlayerCounterState, 2f);
+        Assert.Equal(npcHp, n.HP);
+
+        var super = FromCharge<PlayerSuperMoveState>(fight, Key.J);
+        fight.Step(2);
+        float pushed = super.runStateTime;
+        LateSkillReports(fight, p);
+        Assert.Equal((false, Clip.SUPER_ATK_DASH), (super._isHitOP, p.animator.mCurrentAnimationIndex));
+        Assert.Equal(pushed, super.runStateTime);
+        fight.Game.Release(Key.Space);
+
+        using (fight.App.Enter())
+            n.ChangeState(n.blockState!);
+        LateSkillReports(fight, n);
+        Assert.DoesNotContain("BlockStateThinking", fight.Ai.Calls);
+    }
+
+    [Theory]
+    [InlineData(HitDataIndexName.ATK_COMBO_1, typeof(PlayerHitNormalState))] // Normal
+    [InlineData(HitDataIndexName.ATK_COMBO_4, typeof(PlayerHitHardState))] // Hard
+    public void Only_a_new_hit_restarts_a_hit_reaction_never_a_skill_report(HitDataIndexName row, Type reaction)
+    {
+        using var fight = FightStage.Open(gap: 40f);
+        var (p, n) = (fight.Player, fight.Npc);
+        using (fight.App.Enter())
+            Strike(n, row);
+        var hit = (HitState<PlayerControl>)p.currentState;
+        Assert.IsType(reaction, hit);
+        fight.Step(3);
+        (float time, float speed) = (hit.runStateTime, hit._hitSpeed);
+        Assert.True(time > 0f);
+        LateSkillReports(fight, p);
+        Assert.Equal((time, speed), (hit.runStateTime, hit._hitSpeed));
+
+        using (fight.App.Enter())
+            Strike(n, row);
+        Assert.Same(hit, p.currentState);
+        Assert.Equal(0f, hit.runStateTime);
+    }
+
     [Theory]
     [InlineData("kestrel", typeof(FingerBeam))]
     [InlineData("brannoc", typeof(MutiHitSkill))]
@@ -106,9 +170,7 @@ public sealed class FightStateTests
     {
         using var fight = FightStage.Open(player: fighter, gap: 60f);
         var (p, n) = (fight.Player, fight.Npc);
-        fight.Game.Hold(Key.Space);
-        fight.Step();
-        fight.Game.Press(Key.L);
+        FromCharge<PlayerCounterState>(fight, Key.L);
         fight.Game.Release(Key.Space);
         using (fight.App.Enter())
         {

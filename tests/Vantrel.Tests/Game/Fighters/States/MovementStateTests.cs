@@ -123,12 +123,22 @@ public sealed class MovementStateTests
         fight.Step();
         Assert.IsType<PlayerBlockState>(p.currentState);
         int hp = p.HP;
+        Vector3 at;
         using (fight.App.Enter())
         {
+            // The opponent has slipped round behind the guard, which still faces the way it was raised.
+            n.Node.Position = p.Node.Position - new Vector3(40f, 0f, 0f);
+            Assert.Equal(1f, p.bodyTrans!.LocalScale.X);
+            at = p.Node.Position;
             n.SetHitDataIndex(HitDataIndexName.ATK_COMBO_4);
             n.hitOpponent(p.Node.Position);
         }
-        Assert.Equal(hp, p.HP);
+        fight.Step();
+        // Turned to the opponent at once; no damage, no knock-back, no reaction, still guarding.
+        Assert.Equal(-1f, p.bodyTrans.LocalScale.X);
+        Assert.Equal((hp, at), (p.HP, p.Node.Position));
+        Assert.IsType<PlayerBlockState>(p.currentState);
+        Assert.Equal(Clip.BLOCK, p.animator!.mCurrentAnimationIndex);
         fight.Step(30);
         Assert.IsType<PlayerBlockState>(p.currentState);
         fight.Game.Release(Key.L);
