@@ -45,13 +45,14 @@ public static class HelpDialogLayout
     public static readonly string[] Notes =
     [
         "<color=#FFC53D>TELEPORT</color> strikes only a foe reeling from a hard hit or winding up an ultimate.",
-        "<color=#FFC53D>AT FULL KI</color> below the top level, Space first powers up for 50 Ki: the ultimate needs 60.",
+        "<color=#FFC53D>AT FULL KI</color> below the top level, Space powers up first, for 50 Ki; the ultimate needs 60.",
     ];
 
     private const float RowHeight = 50f;
     private const float IconSize = 40f;
     private const float KeySize = 30f;
     private const float NoteHeight = 21f;
+    private const float NoteSize = 14f;
     private const float NoteBottom = 12f;
     private const float ColumnBottom = NoteBottom + 2 * NoteHeight + 8;
 
@@ -75,12 +76,12 @@ public static class HelpDialogLayout
         Column(content, "Combinations", "COMBINATIONS", Combinations, 0.5f, 1f);
         for (int i = 0; i < Notes.Length; i++)
         {
-            var note = UiKit.Body(content.Node, "Note_" + i, Notes[i], Theme.SmallSize - 1);
+            var note = UiKit.Body(content.Node, "Note_" + i, Notes[i], NoteSize);
             note.Color = Theme.MutedText;
             note.Wrap = false;
             note.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleLeft };
             float bottom = NoteBottom + (Notes.Length - 1 - i) * NoteHeight;
-            note.RectTransform.Span(new(0, 0), new(1, 0), new(30, bottom, 24, -bottom - NoteHeight));
+            note.RectTransform.Span(new(0, 0), new(1, 0), new(28, bottom, 24, -bottom - NoteHeight));
         }
         return root;
     }

@@ -220,7 +220,7 @@ public sealed class GenericDialogTests
                 .Select(i => UiQuery.Find(game.App, "Note_" + i)!.GetComponent<Text>()!.Content)
                 .ToArray();
             Assert.Contains("only a foe reeling from a hard hit", notes[0]);
-            Assert.Contains("powers up for 50 Ki", notes[1]);
+            Assert.Contains("powers up first, for 50 Ki", notes[1]);
             Assert.Contains("needs 60", notes[1]);
         });
     }
