@@ -107,6 +107,8 @@ public sealed class ReelOverlay : IReelPresenter
             .GetComponent<RectTransform>()!
             .Place(new(1, 1), new(Theme.IconButtonSize, Theme.IconButtonSize), new(-44, -44));
         close.OnClick.AddListener(() => _closePressed?.Invoke());
+        // Nothing beneath the reel hears a key or a tap; Esc is its close button.
+        root.AddComponent<InputCover>().CloseButton = close;
         return root;
     }
 }

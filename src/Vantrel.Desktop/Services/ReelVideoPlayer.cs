@@ -1,5 +1,6 @@
 using Vantrel.Engine;
 using Vantrel.Engine.Timing;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Services;
 
 namespace Vantrel.Desktop.Services;
@@ -20,7 +21,6 @@ public sealed class ReelVideoPlayer(IReelPresenter presenter) : IRewardedVideoPl
     private bool _available;
     private int _framesToReady = -1;
     private int _framesPlayed = -1;
-    private float _frozenTimeScale;
     private App? _app;
 
     public bool IsPlaying => _framesPlayed >= 0;
@@ -114,19 +114,9 @@ public sealed class ReelVideoPlayer(IReelPresenter presenter) : IRewardedVideoPl
     }
 
     // The game under the reel stands still; the reel itself counts unscaled frames.
-    private void Freeze()
-    {
-        if (_app == null)
-            return;
-        _frozenTimeScale = _app.Time.TimeScale;
-        _app.Time.TimeScale = 0f;
-    }
+    private void Freeze() => _app?.Time.Ask(TimeReasons.Reel, 0f);
 
-    private void Thaw()
-    {
-        if (_app != null)
-            _app.Time.TimeScale = _frozenTimeScale;
-    }
+    private void Thaw() => _app?.Time.End(TimeReasons.Reel);
 
     private void SetAvailable(bool available)
     {

@@ -57,6 +57,12 @@ public sealed class TouchControls
     public VirtualJoystick? Stick { get; internal set; }
 
     /// <summary>
+    /// Set while a screen over everything takes the input (the game's rewarded reel): the keys and a tap anywhere
+    /// work no control beneath it.
+    /// </summary>
+    public bool Covered { get; set; }
+
+    /// <summary>
     /// The last frame in which a finger or the mouse held any control. Keys do not count: a keyboard player's
     /// controls may dim and leave the fight in view.
     /// </summary>
@@ -93,14 +99,14 @@ public sealed class TouchControls
     internal void Sample(App app, UiSystem ui)
     {
         var input = app.Input;
-        // Typing in a field is not fighting.
-        bool keys = ui.Focused == null;
+        // Typing in a field is not fighting, nor is anything done over a cover.
+        bool keys = ui.Focused == null && !Covered;
         bool any = false;
         foreach (var (name, bound) in Bindings)
         {
             bool pressed = keys && AnyPressed(input, bound);
             bool held = keys && AnyHeld(input, bound);
-            if (name == ScreenTap)
+            if (name == ScreenTap && !Covered)
                 pressed |= AnyPointerDown(input);
             foreach (var button in _onScreen)
             {

@@ -155,9 +155,19 @@ public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedbac
         // The fighter's own build takes its HUD panel and shows its level there.
         hub.SetAvatar(row.name);
         fighter.InitFighter(levels, row);
-        if (spawn != null)
-            fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
+        StandAtSpawn(fighter, spawn);
         return fighter;
+    }
+
+    /// <summary>Stands the fighter on its spawn point, at rest and facing its opponent.</summary>
+    private static void StandAtSpawn(BaseCharacter fighter, Node? spawn)
+    {
+        if (spawn == null)
+            return;
+        fighter.Node.Position = FighterTemplates.StandingOn(spawn.Position);
+        if (fighter.moveHandler != null)
+            fighter.moveHandler.velocity = Vector2.Zero;
+        fighter.UpdateFacingEnemy();
     }
 
     // A level whose record is missing is left empty, as the fighter's data lists it.
@@ -262,6 +272,10 @@ public sealed class InGameManager : SingletonMono<InGameManager>, IBattleFeedbac
         IsDecided = false;
         TournamentManager.I.PlayerRevived();
         playerP1.Reborn(hp);
+        // A fair start: neither fighter stays where the KO left them, inside or under the other.
+        StandAtSpawn(playerP1, currentMap.p1SpawmPoint);
+        if (npcP2 != null)
+            StandAtSpawn(npcP2, currentMap.p2SpawmPoint);
         InGameGUI.I.HideAll();
         CameraFxHandle.I.ResetShow();
         RunStartFight();

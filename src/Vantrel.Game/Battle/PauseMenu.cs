@@ -3,6 +3,7 @@ using Vantrel.Engine.UI;
 using Vantrel.Game.Battle.Hud;
 using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -45,10 +46,13 @@ public sealed class PauseMenu : BaseUIMenu
 
     protected override void OnEnable() => SwitchToggles.Show(SoundToggle, MusicToggle, VibrateToggle);
 
+    // However the menu goes, its pause goes with it.
+    protected override void OnDisable() => App.Time.End(TimeReasons.Pause);
+
     public override void Init(object[]? initParams)
     {
         InGameManager.I.OnPause();
-        App.Current.Time.TimeScale = 0f;
+        App.Time.Ask(TimeReasons.Pause, 0f);
         ResultMenu.ShowHudBars(false);
         // Its own button would peek out over the panel; the fight is on whenever it can be pressed, so it comes back.
         InGameGUI.I.menuBtn.SetActive(false);
@@ -62,9 +66,10 @@ public sealed class PauseMenu : BaseUIMenu
         OnResume();
     }
 
+    /// <summary>Ends the pause: time goes back to what the tutorial or a slow motion beneath it still asks for.</summary>
     public void OnResume()
     {
-        App.Current.Time.TimeScale = 1f;
+        App.Time.End(TimeReasons.Pause);
         InGameManager.I.OnResume();
         ResultMenu.ShowHudBars(true);
         InGameGUI.I.menuBtn.SetActive(true);
@@ -73,7 +78,7 @@ public sealed class PauseMenu : BaseUIMenu
 
     public void OnExit()
     {
-        App.Current.Time.TimeScale = 1f;
+        TimeReasons.EndBattle(App.Time);
         var battle = GameManager.I;
         // Leaving a tournament battle loses the tournament.
         if (battle.gameMode == GameMode.TOURNAMENT)

@@ -1,6 +1,8 @@
 using Vantrel.Desktop.Services;
+using Vantrel.Engine.Input;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Services;
+using Vantrel.Game.Core.UI;
 using Vantrel.Playtest;
 using static Vantrel.Game.Core.Services.AdsManager;
 
@@ -51,5 +53,29 @@ public sealed class RewardedReelTests
         play.StepSeconds(ReelVideoPlayer.ReadyDelaySeconds);
         Assert.Equal(1, play.App.Time.TimeScale);
         Show(play);
+    }
+
+    [Fact]
+    public void Keys_under_the_reel_reach_nothing_beneath_and_Esc_presses_its_close_button()
+    {
+        using var play = WithReel();
+        play.Tap("SettingButton");
+        play.Step(20);
+        var answers = Show(play);
+        play.Step(2);
+        foreach (var key in new[] { Key.J, Key.Enter, Key.K, Key.L, Key.I, Key.Space, Key.W })
+            play.Press(key);
+        play.Touch(new System.Numerics.Vector2(640, 360));
+        play.Step(2);
+        Assert.Empty(answers);
+
+        play.Press(Key.Escape);
+        play.Step(2);
+        Assert.Equal([AdsVideoEndError.UserCancel], answers);
+        // The settings menu behind the reel is still open; Esc now closes it.
+        Assert.Equal("SettingMenu", play.Read(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+        play.Press(Key.Escape);
+        play.Step(20);
+        Assert.Equal("MainMenu", play.Read(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
     }
 }

@@ -4,6 +4,7 @@ using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.Tweening;
 using Vantrel.Game.Battle.Arena;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Fighters;
@@ -227,21 +228,17 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>
     {
         _slowMotion.Kill();
         _slowMotionRunning = true;
-        SetScaleUnlessPaused(SlowScale);
+        AskSlowMotion(SlowScale);
         _slowMotion = Tweens
-            .Value(SlowScale, 1f, SlowRecoverSeconds, SetScaleUnlessPaused)
+            .Value(SlowScale, 1f, SlowRecoverSeconds, AskSlowMotion)
             .SetDelay(SlowHoldSeconds)
             .SetUnscaled()
             .SetTarget(this)
-            .OnComplete(() => _slowMotionRunning = false);
+            .OnComplete(EndSlowMotion);
     }
 
-    // A pause (time scale 0) holds until whoever opened it ends it; the slow motion only writes outside a pause.
-    private void SetScaleUnlessPaused(float scale)
-    {
-        if (Time.TimeScale > 0f)
-            Time.TimeScale = scale;
-    }
+    // One reason among others: a pause over it holds, and ending the pause gives back the slow motion's own pace.
+    private void AskSlowMotion(float scale) => Time.Ask(TimeReasons.DeathSlowMotion, scale);
 
     private void EndSlowMotion()
     {
@@ -249,7 +246,7 @@ public sealed class CameraFxHandle : SingletonMono<CameraFxHandle>
             return;
         _slowMotionRunning = false;
         _slowMotion.Kill();
-        SetScaleUnlessPaused(1f);
+        Time.End(TimeReasons.DeathSlowMotion);
     }
 
     // ----- shakes -----

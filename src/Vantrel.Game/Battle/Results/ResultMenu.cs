@@ -22,6 +22,8 @@ public abstract class ResultMenu : BaseUIMenu
     public int mRewardAmount;
     public int mRewardBonus;
 
+    public override bool EnterPressesMain => true;
+
     /// <summary>A tap has already started this screen's way out; further taps do nothing until it opens again.</summary>
     public bool IsLeaving { get; private set; }
 

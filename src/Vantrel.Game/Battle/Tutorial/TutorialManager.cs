@@ -5,6 +5,7 @@ using KorrinFramework;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Timing;
 using Vantrel.Engine.UI;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
@@ -261,19 +262,21 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         yield return Wait.Until(() => mIsCounterSuccess);
 
         // The counter landed: slow down until the opponent can be teleport-struck, then stop time for the prompt.
-        Time.TimeScale = CounterSlowMotion;
+        Time.Ask(TimeReasons.TutorialSlowMotion, CounterSlowMotion);
         yield return Wait.Until(() => mNPC == null || mNPC.canBeDashAtk);
         yield return Wait.Seconds(0.5f);
-        Time.TimeScale = 0f;
+        Time.Ask(TimeReasons.TutorialFreeze, 0f);
+        Time.End(TimeReasons.TutorialSlowMotion);
         var canvas = mTutorialCanvas!;
         canvas.DoneTutorial("");
         canvas.SetMessage(true, TeleportMessage, mConfig[(int)eTutorialStep.CounterBlock].MessagePosition, false);
         Highlight(0, Button(TouchControls.Teleport), eTutorialInputType.Touch);
-        while (!TouchControls.Of(App).GetButtonDown(TouchControls.Teleport))
+        // A press under the pause menu is not an answer to the prompt.
+        while (TimeReasons.IsPaused(Time) || !TouchControls.Of(App).GetButtonDown(TouchControls.Teleport))
             yield return Wait.NextFrame;
         if (mPlayer?.dashState != null)
             mPlayer.ChangeState(mPlayer.dashState);
-        Time.TimeScale = 1f;
+        Time.End(TimeReasons.TutorialFreeze);
         yield return Wait.Seconds(0.5f);
         canvas.DoneTutorial(GoodJob);
         canvas.HideSkipButton();
@@ -350,7 +353,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         _ending = true;
         _stepRoutine?.Stop();
         _stepRoutine = null;
-        Time.TimeScale = 1f;
+        EndTimeReasons();
         mTutorialCanvas?.HideTutorial();
         mPlayer?.ChangeState(new NullState());
         mNPC?.ChangeState(new NullState());
@@ -368,11 +371,25 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         );
     }
 
+    /// <summary>The tutorial lets go of time: its slow motion and its freeze end, whatever else still holds.</summary>
+    private void EndTimeReasons()
+    {
+        Time.End(TimeReasons.TutorialSlowMotion);
+        Time.End(TimeReasons.TutorialFreeze);
+    }
+
+    protected override void OnDestroy()
+    {
+        EndTimeReasons();
+        base.OnDestroy();
+    }
+
     // ----- counting the player's input -----
 
     protected override void Update()
     {
-        if (!OnTutorial || _ending || mPlayer == null)
+        // Nothing done under the pause menu counts toward a step.
+        if (!OnTutorial || _ending || mPlayer == null || TimeReasons.IsPaused(Time))
             return;
         mTouchControlPanel?.WakeUp();
         var input = mPlayer.inputCtr;

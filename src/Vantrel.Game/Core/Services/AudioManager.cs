@@ -50,11 +50,17 @@ public sealed class AudioManager : SingletonMono<AudioManager>
             StartTrack(index);
     }
 
-    /// <summary>Stops the current track, whatever the switches say.</summary>
+    /// <summary>Stops the current track, whatever the switches say; one track plays at most, so that is all music.</summary>
     public void StopMusic()
     {
         requestedMusic = MusicIndex.None;
-        FindMusic(currentMusic)?.source?.Stop();
+        StopTracks();
+    }
+
+    private void StopTracks()
+    {
+        foreach (var music in musics)
+            music.source?.Stop();
     }
 
     /// <summary>
@@ -65,8 +71,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
     {
         if (!on)
         {
-            foreach (var music in musics)
-                music.source?.Stop();
+            StopTracks();
             return;
         }
         if (requestedMusic == MusicIndex.None || FindMusic(requestedMusic)?.source?.IsPlaying == true)
@@ -74,12 +79,18 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         StartTrack(requestedMusic);
     }
 
+    /// <summary>Starts a track and stops every other: the manager alone owns the music, and one track plays at a time.</summary>
     private void StartTrack(MusicIndex index)
     {
         MakeSources();
         var music = FindMusic(index);
         if (music?.source == null)
             return;
+        foreach (var other in musics)
+        {
+            if (other != music)
+                other.source?.Stop();
+        }
         music.source.Volume = music.volume;
         music.source.Pitch = music.pitch;
         music.source.Loop = true;

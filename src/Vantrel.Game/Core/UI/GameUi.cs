@@ -3,7 +3,7 @@ using Vantrel.Engine.Scenes;
 
 namespace Vantrel.Game.Core.UI;
 
-/// <summary>Sets the menus and dialogs up for a run: the canvas with its stack, the back key, and the dialog pool.</summary>
+/// <summary>Sets the menus and dialogs up for a run: the canvas with its stack, the keys that press its buttons, and the dialog pool.</summary>
 public static class GameUi
 {
     /// <summary>The generic dialogs, and those of the game's own screens.</summary>
@@ -11,7 +11,7 @@ public static class GameUi
     {
         MenuTemplates.RegisterCore(app);
         var canvas = CanvasManager.Create();
-        canvas.AddComponent<BackKey>();
+        canvas.AddComponent<ScreenKeys>();
         DialogManager.Create(DialogTemplates.Generic.Concat(dialogs ?? []));
     }
 }

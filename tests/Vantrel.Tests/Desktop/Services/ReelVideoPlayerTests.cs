@@ -1,4 +1,5 @@
 using Vantrel.Desktop.Services;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Core.Services;
 using Vantrel.Playtest.Fakes;
 using static Vantrel.Game.Core.Services.AdsManager;
@@ -39,7 +40,8 @@ public sealed class ReelVideoPlayerTests : IDisposable
         Frames(29);
         Assert.False(AdsManager.I.ShowVideo(null));
         Frames(1);
-        _app.Time.TimeScale = 0.5f;
+        // A slow motion under the reel is what comes back after it.
+        _app.Time.Ask(TimeReasons.DeathSlowMotion, 0.5f);
         Assert.True(AdsManager.I.ShowVideo(_answers.Add));
         Assert.True(_overlay.IsShown);
         Assert.Equal(0f, _app.Time.TimeScale);

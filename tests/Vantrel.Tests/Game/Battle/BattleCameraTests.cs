@@ -5,6 +5,7 @@ using Vantrel.Engine.Scenes;
 using Vantrel.Game.Battle.Arena;
 using Vantrel.Game.Battle.CameraRig;
 using Vantrel.Game.Core.Boot;
+using Vantrel.Game.Core.Framework;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Fighters.States;
 using Vantrel.Playtest;
@@ -221,9 +222,11 @@ public sealed class BattleCameraTests
         using (rig.Game.App.Enter())
             rig.Handle.StartDeadFX(rig.P2);
         rig.Game.Step(35);
-        time.TimeScale = 0f;
+        time.Ask(TimeReasons.Pause, 0f);
         rig.Game.Step(30);
         Assert.Equal(0f, time.TimeScale);
+        time.End(TimeReasons.Pause);
+        Assert.Equal(1f, time.TimeScale);
     }
 
     [Fact]

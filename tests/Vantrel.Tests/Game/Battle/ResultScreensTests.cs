@@ -148,6 +148,32 @@ public sealed class ResultScreensTests
     }
 
     [Fact]
+    public void A_revive_stands_both_fighters_back_on_their_spawn_points_160_apart_before_the_fight_restarts()
+    {
+        using var play = new Arcade(diamonds: 5);
+        var game = play.Game;
+        System.Numerics.Vector3[] Where() =>
+            play.In(() => new[] { play.Battle.playerP1.Node.Position, play.Battle.npcP2!.Node.Position });
+        var start = Where();
+        Assert.Equal(160f, start[1].X - start[0].X, 0.01f);
+
+        // The KO leaves the two stacked in a corner of the arena, high up.
+        play.In(() =>
+        {
+            play.Battle.playerP1.Node.Position = new(300, 120, 0);
+            play.Battle.npcP2!.Node.Position = new(305, 110, 0);
+        });
+        play.End(playerWins: false);
+        game.Tap("RebornDiamondButton");
+        Assert.Equal(start, Where());
+        game.UntilFighting();
+        Assert.Equal(
+            (start[0].X, start[1].X, play.Battle.playerP1.maxHP / 2),
+            (Where()[0].X, Where()[1].X, play.Battle.playerP1.HP)
+        );
+    }
+
+    [Fact]
     public void Giving_up_in_arcade_shows_the_loss_with_nothing_paid_and_the_fourth_defeat_skips_the_continue_screen()
     {
         using var play = new Arcade();
@@ -214,6 +240,20 @@ public sealed class ResultScreensTests
         }
         game.UntilMainMenu(claimDailyReward: false);
         Assert.Equal(before + reward * times, play.Quelt);
+    }
+
+    [Fact]
+    public void Enter_claims_a_win_on_the_reward_screen_whose_one_gold_button_is_claim()
+    {
+        using var play = new Arcade(videoReady: false);
+        var game = play.Game;
+        int before = play.Quelt;
+        int reward = play.In(() => GameManager.I.GetQueltReward());
+        play.End(playerWins: true);
+        game.Tap("NoButton");
+        game.Press(Key.Enter);
+        game.UntilMainMenu(claimDailyReward: false);
+        Assert.Equal(before + reward, play.Quelt);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Vantrel.Engine;
+using Vantrel.Engine.Input;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Battle.Results;
 using Vantrel.Game.Core.Config;
@@ -111,5 +112,47 @@ public sealed class SurvivalRunTests
         run.Play.Tap("ClaimButton");
         run.Play.StepSeconds(1f);
         Assert.Equal(run.CoinsBefore + run.Reward / 2, run.Coins);
+    }
+
+    [Fact]
+    public void A_pause_during_a_KOs_slow_motion_holds_and_resuming_gives_back_the_slow_motion_with_no_second_one()
+    {
+        using var run = new Run();
+        var play = run.Play;
+        float Scale() => run.In(() => play.App.Time.TimeScale);
+        run.KnockOut(run.Opponent, playerWins: true);
+        play.Step(3);
+        Assert.Equal(0.1f, Scale());
+
+        // Esc during the hold: time stops, and on resume the hold goes on at a tenth of the speed.
+        play.Press(Key.Escape);
+        Assert.Equal(
+            (PauseMenu.Identifier, 0f),
+            (run.In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier), Scale())
+        );
+        play.Step(10);
+        Assert.Equal(0f, Scale());
+        play.Press(Key.Escape);
+        Assert.Equal(0.1f, Scale());
+
+        // A second of real time after the KO it recovers over half a second, once, and stays at full speed.
+        var scales = new List<float>();
+        for (int i = 0; i < 45; i++)
+        {
+            play.Step();
+            scales.Add(Scale());
+        }
+        Assert.Equal(1f, scales[^1]);
+        Assert.Equal(scales.Order(), scales);
+
+        // A pause that outlasts the next slow motion gives full speed back at once.
+        run.BeatOpponent("the second opponent");
+        run.KnockOut(run.Opponent, playerWins: true);
+        play.Step(2);
+        play.Press(Key.Escape);
+        play.Step(60);
+        Assert.Equal(0f, Scale());
+        play.Press(Key.Escape);
+        Assert.Equal(1f, Scale());
     }
 }

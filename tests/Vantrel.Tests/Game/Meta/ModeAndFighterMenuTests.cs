@@ -2,6 +2,7 @@ using Vantrel.Engine;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Profile;
+using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Meta;
 using Vantrel.Playtest;
@@ -115,6 +116,19 @@ public sealed class ModeAndFighterMenuTests
         Assert.False(In(game, () => DataManager.I.IsUnlockCharacter("cinder")));
     }
 
+    /// <summary>From the versus panel: on, the first fighter, its first opponent, the boosters, and into the fight.</summary>
+    private static void IntoTheVersusFight(Playthrough game)
+    {
+        game.Tap("ContinueButton");
+        game.Step(3);
+        game.Tap("ChooseButton");
+        game.Step(3);
+        game.Tap("FightButton");
+        game.Step(10);
+        game.Tap("NextButton");
+        game.UntilFighting();
+    }
+
     [Fact]
     public void Versus_at_hard_by_taps_leads_into_a_fight_played_at_the_difficulty_shown()
     {
@@ -126,14 +140,7 @@ public sealed class ModeAndFighterMenuTests
             game.Tap("DifficultyButton");
             game.Step(2);
         }
-        game.Tap("ContinueButton");
-        game.Step(3);
-        game.Tap("ChooseButton");
-        game.Step(3);
-        game.Tap("FightButton");
-        game.Step(10);
-        game.Tap("NextButton");
-        game.UntilFighting();
+        IntoTheVersusFight(game);
 
         Assert.Equal(GameMode.VERSUS, In(game, () => GameManager.I.gameMode));
         Assert.Equal(GameDifficult.HARD, In(game, () => GameManager.I.gameDifficult));
@@ -214,6 +221,37 @@ public sealed class ModeAndFighterMenuTests
         game.Tap("StartGameButton");
         game.Step(20);
         Assert.IsType<SelectModeMenu>(In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)));
+    }
+
+    /// <summary>The tracks whose sources play now, by index.</summary>
+    private static MusicIndex[] TracksPlaying(Playthrough game) =>
+        In(
+            game,
+            () =>
+                AudioManager
+                    .I.musics.Where(music => music.source is { IsPlaying: true })
+                    .Select(music => music.musicIndex)
+                    .ToArray()
+        );
+
+    [Fact]
+    public void Battle_main_menu_battle_main_menu_leaves_the_menu_track_alone_playing()
+    {
+        // The opening match of a first start, won, then a versus fight left through the pause menu.
+        using var game = GameFlow.NewPlayer().Boot().UntilFighting();
+        Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
+        game.UntilMainMenu();
+        Assert.Equal([MusicIndex.MAIN], TracksPlaying(game));
+        game.Step(10);
+        game.Tap("VersusButton");
+        game.Step(20);
+        IntoTheVersusFight(game);
+        Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
+        game.Tap("PauseButton");
+        game.Step(3);
+        game.Tap("ExitButton");
+        game.UntilMainMenu();
+        Assert.Equal([MusicIndex.MAIN], TracksPlaying(game));
     }
 
     [Fact]

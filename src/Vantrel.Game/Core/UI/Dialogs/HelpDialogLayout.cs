@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 
@@ -7,31 +8,62 @@ namespace Vantrel.Game.Core.UI;
 /// <summary>Every control with its on-screen button and its key, and the combinations they make.</summary>
 public static class HelpDialogLayout
 {
-    /// <summary>One line of the help: the buttons it takes, their keys, its name and what it does.</summary>
-    public sealed record Entry(string[] Icons, string[] Keys, string Name, string Description);
+    /// <summary>
+    /// One line of the help: the controls it takes, in the order they are pressed, its name and what it does. Its
+    /// icons are those controls' and its key caps their keys, so the help shows whatever the controls are bound to.
+    /// </summary>
+    public sealed record Entry(string[] Buttons, string Name, string Description)
+    {
+        public IEnumerable<string> Icons => Buttons.Distinct().Select(button => button.ToLowerInvariant());
+
+        public IEnumerable<string> Keys => Buttons.SelectMany(KeysOf);
+    }
+
+    /// <summary>The movement stick: the four letters or the arrows.</summary>
+    public const string Move = "MOVE";
 
     public static readonly Entry[] Controls =
     [
-        new(["move"], ["WASD", "↑←↓→"], "MOVE", "Walk and fly with the stick."),
-        new(["atk"], ["J"], "ATK", "Strike up close."),
-        new(["ki"], ["K"], "KI", "Throw a Ki blast."),
-        new(["block"], ["L"], "BLOCK", "Hold to guard against hits."),
-        new(["teleport"], ["I"], "TELEPORT", "Blink beside the foe and hit."),
-        new(["charge"], ["Space"], "CHARGE", "Hold to gather Ki."),
+        new([Move], "MOVE", "Walk and fly with the stick."),
+        new([TouchControls.Attack], "ATK", "Strike up close."),
+        new([TouchControls.Ki], "KI", "Throw a Ki blast."),
+        new([TouchControls.Block], "BLOCK", "Hold to guard against hits."),
+        new([TouchControls.Teleport], "TELEPORT", "Strike a foe left open."),
+        new([TouchControls.Charge], "CHARGE", "Hold to gather Ki."),
     ];
 
     public static readonly Entry[] Combinations =
     [
-        new(["charge", "ki"], ["Space", "K"], "ULTIMATE", "Unleash your signature skill."),
-        new(["charge", "block"], ["Space", "L"], "COUNTER", "Guard, then strike back."),
-        new(["charge", "atk"], ["Space", "J"], "RUSH", "A strong dash that strikes."),
-        new(["atk"], ["J", "J", "J"], "COMBO", "Press again for four hits."),
-        new(["charge"], ["Space"], "POWER UP", "At full Ki: rise a level."),
+        new([TouchControls.Charge, TouchControls.Ki], "ULTIMATE", "Unleash your signature skill."),
+        new([TouchControls.Charge, TouchControls.Block], "COUNTER", "Guard, then strike back."),
+        new([TouchControls.Charge, TouchControls.Attack], "RUSH", "A strong dash that strikes."),
+        new([TouchControls.Attack, TouchControls.Attack, TouchControls.Attack], "COMBO", "Press again for four hits."),
+        new([TouchControls.Charge], "POWER UP", "At full Ki: rise a level."),
     ];
 
-    private const float RowHeight = 58f;
+    /// <summary>What the rows have no room to say: when the teleport strikes, and what a power-up costs.</summary>
+    public static readonly string[] Notes =
+    [
+        "<color=#FFC53D>TELEPORT</color> strikes only a foe reeling from a hard hit or winding up an ultimate.",
+        "<color=#FFC53D>AT FULL KI</color> below the top level, Space powers up first, for 50 Ki; the ultimate needs 60.",
+    ];
+
+    private const float RowHeight = 50f;
     private const float IconSize = 40f;
     private const float KeySize = 30f;
+    private const float NoteHeight = 21f;
+    private const float NoteSize = 14f;
+    private const float NoteBottom = 12f;
+    private const float ColumnBottom = NoteBottom + 2 * NoteHeight + 8;
+
+    /// <summary>The caps of a control's keys: the first key of a button, the letters and arrows of the stick.</summary>
+    private static IEnumerable<string> KeysOf(string button)
+    {
+        if (button == Move)
+            return ["WASD", "↑←↓→"];
+        var key = TouchControls.ButtonKeys[button][0];
+        return [key == Key.Space ? "Space" : key.ToString()];
+    }
 
     public static Node Build()
     {
@@ -42,6 +74,15 @@ public static class HelpDialogLayout
         dialog.BackButton = close;
         Column(content, "Controls", "CONTROLS", Controls, 0f, 0.5f);
         Column(content, "Combinations", "COMBINATIONS", Combinations, 0.5f, 1f);
+        for (int i = 0; i < Notes.Length; i++)
+        {
+            var note = UiKit.Body(content.Node, "Note_" + i, Notes[i], NoteSize);
+            note.Color = Theme.MutedText;
+            note.Wrap = false;
+            note.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleLeft };
+            float bottom = NoteBottom + (Notes.Length - 1 - i) * NoteHeight;
+            note.RectTransform.Span(new(0, 0), new(1, 0), new(28, bottom, 24, -bottom - NoteHeight));
+        }
         return root;
     }
 
@@ -52,7 +93,7 @@ public static class HelpDialogLayout
             .Span(
                 new(from, 0),
                 new(to, 1),
-                new(from == 0 ? 24 : 8, 22, to == 1 ? 24 : 8, DialogFrame.HeadingHeight + 24)
+                new(from == 0 ? 24 : 8, ColumnBottom, to == 1 ? 24 : 8, DialogFrame.HeadingHeight + 24)
             );
         var heading = UiKit.Body(column.Node, "Heading", title, Theme.SmallSize + 2);
         heading.Bold = true;
@@ -91,7 +132,7 @@ public static class HelpDialogLayout
         text.Wrap = false;
         text.Style = Theme.BodyStyle with { Alignment = Alignment.MiddleLeft };
         text.RectTransform.Span(new(0, 0), new(1, 0.5f), new(textLeft, 1, 0, 0));
-        Keys(row.Node, entry.Keys);
+        Keys(row.Node, [.. entry.Keys]);
     }
 
     /// <summary>Key caps on the right of the row's upper half, joined by a plus where they are pressed together.</summary>

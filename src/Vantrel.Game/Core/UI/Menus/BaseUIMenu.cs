@@ -14,6 +14,9 @@ public class BaseUIMenu : BaseUIComp
     /// <summary>The button that Esc presses while this is the top menu; none means Esc does nothing here.</summary>
     public Button? BackButton { get; set; }
 
+    /// <summary>Whether Enter presses the screen's one main (gold) button, as on the result screens.</summary>
+    public virtual bool EnterPressesMain => false;
+
     /// <summary>The menu was opened with these parameters.</summary>
     public virtual void Init(object[]? initParams) { }
 

@@ -16,6 +16,9 @@ public sealed class ThemedButton : Component
 
     public Button Button { get; internal set; } = null!;
 
+    /// <summary>Gold (the main action), cyan or red.</summary>
+    public ButtonStyle Style { get; internal set; }
+
     /// <summary>The label or icon that rides on the face.</summary>
     public RectTransform? Face { get; internal set; }
 

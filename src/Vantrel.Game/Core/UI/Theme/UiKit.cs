@@ -64,7 +64,7 @@ public static class UiKit
     {
         var button = Plate(parent, name, style, new Vector2(width, height));
         var text = Label(button.Node, label, style, height);
-        Faced(button, text.RectTransform, text.Color);
+        Faced(button, style, text.RectTransform, text.Color);
         return button;
     }
 
@@ -80,7 +80,7 @@ public static class UiKit
         size = MathF.Max(size, Selectable.MinimumHitSize);
         var button = Plate(parent, name, style, new Vector2(size * 1.3f, size));
         var image = Picture(button.Node, "Icon", icon, size * 0.62f);
-        Faced(button, image.RectTransform, Color.White);
+        Faced(button, style, image.RectTransform, Color.White);
         return button;
     }
 
@@ -219,10 +219,11 @@ public static class UiKit
         return text;
     }
 
-    private static void Faced(Button button, RectTransform face, Color color)
+    private static void Faced(Button button, ButtonStyle style, RectTransform face, Color color)
     {
         var themed = button.Node.AddComponent<ThemedButton>();
         themed.Button = button;
+        themed.Style = style;
         themed.Face = face;
         themed.FaceColor = color;
     }

@@ -298,7 +298,20 @@ public sealed class TutorialTests
         UntilStep(game, Step.CounterBlock);
         Assert.Equal(["0", "1", "2", "3", "4", "5"], events.Steps);
 
-        // The counter: charge held, block pressed as the opponent's combo comes in.
+        LandCounter(game);
+        Assert.Equal(0.5f, In(game, () => game.App.Time.TimeScale));
+        game.StepUntil(() => game.App.Time.TimeScale == 0f, 5f, "the teleport prompt");
+        game.StepSeconds(2f);
+        Assert.Equal(0f, In(game, () => game.App.Time.TimeScale));
+        Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+        TeleportAtThePrompt(game, events);
+        Assert.False(In(game, () => Manager.mTutorialCanvas!.SkipButton.Node.ActiveSelf));
+        FinishAndWin(game);
+    }
+
+    /// <summary>The counter: charge held, block pressed as the opponent's combo comes in.</summary>
+    private static void LandCounter(Playthrough game)
+    {
         game.Hold(Key.Space);
         game.StepUntil(
             () =>
@@ -320,13 +333,107 @@ public sealed class TutorialTests
             "a counter"
         );
         game.Release(Key.Space);
-        Assert.Equal(0.5f, In(game, () => game.App.Time.TimeScale));
-        game.StepUntil(() => game.App.Time.TimeScale == 0f, 5f, "the teleport prompt");
-        game.StepSeconds(2f);
-        Assert.Equal(0f, In(game, () => game.App.Time.TimeScale));
-        Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
-        game.Press(Key.I);
+    }
+
+    /// <summary>Every key a fighting player has, Esc aside: it is the pause itself.</summary>
+    private static readonly Key[] EveryKey =
+    [
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.Up,
+        Key.Down,
+        Key.Left,
+        Key.Right,
+        Key.J,
+        Key.K,
+        Key.L,
+        Key.I,
+        Key.Space,
+        Key.Enter,
+    ];
+
+    /// <summary>What a step has counted, where the fighters stand, and what the screen asks of the player.</summary>
+    private static object Progress(Playthrough game) =>
+        In(
+            game,
+            () =>
+            {
+                var battle = GameFlow.Battle!;
+                return (
+                    Manager.TutorialStep,
+                    (Manager.mMoveTime, Manager.mBlockTime, Manager.mChargeTime, Manager.mNumATK, Manager.mNumKI),
+                    (Manager.mBlockSuccess, Manager.mPlaySuperKI, Manager.mIsCounterSuccess),
+                    Manager.mTutorialCanvas!.TutorialText.Content,
+                    (battle.playerP1.Node.Position, battle.playerP1.stateID, battle.playerP1.HP, battle.playerP1.KI),
+                    (battle.npcP2!.Node.Position, battle.npcP2.stateID),
+                    DialogManager.I.GetCurrentDialog()
+                );
+            }
+        );
+
+    /// <summary>
+    /// Esc pauses; every key is pressed, then held for seconds, under the pause menu; Esc resumes. Nothing may count
+    /// toward the step or move a fighter meanwhile, and time comes back at the pace the tutorial wanted.
+    /// </summary>
+    private static void PauseAndPressEverything(Playthrough game, string where)
+    {
+        float pace = In(game, () => game.App.Time.TimeScale);
+        game.Press(Key.Escape);
+        Assert.Equal(PauseMenu.Identifier, In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier));
+        var before = Progress(game);
+        foreach (var key in EveryKey)
+        {
+            game.Press(key);
+            game.Step(2);
+        }
+        foreach (var key in EveryKey)
+            game.Hold(key);
+        game.StepSeconds(2.5f);
+        foreach (var key in EveryKey)
+            game.Release(key);
         game.Step();
+        Assert.Equal((where, 0f, before), (where, In(game, () => game.App.Time.TimeScale), Progress(game)));
+        game.Press(Key.Escape);
+        Assert.Equal(
+            (where, "EmptyMenu", pace),
+            (
+                where,
+                In(game, () => CanvasManager.GetTopMenu(eUILayer.Menu)?.UIIdentifier),
+                In(game, () => game.App.Time.TimeScale)
+            )
+        );
+    }
+
+    [Fact]
+    public void A_pause_at_every_step_and_at_the_teleport_prompt_counts_no_key_and_resumes_at_the_tutorials_pace()
+    {
+        var (game, events) = Opening();
+        using var _ = game;
+        Action<Playthrough>[] steps = [Move, Fight, Block, Charge, Ki, SuperKi];
+        for (int at = 0; at < steps.Length; at++)
+        {
+            UntilStep(game, (Step)at);
+            PauseAndPressEverything(game, ((Step)at).ToString());
+            steps[at](game);
+        }
+        // The ultimate's last hits may land the counter step's hard hit at once: the pause comes after it.
+        UntilStep(game, Step.CounterBlock);
+        LandCounter(game);
+        PauseAndPressEverything(game, "the slow motion after the counter");
+        game.StepUntil(() => game.App.Time.TimeScale == 0f, 5f, "the teleport prompt");
+        PauseAndPressEverything(game, "the teleport prompt");
+        Assert.Contains("ues Teleport Skill", In(game, () => Manager.mTutorialCanvas!.TutorialText.Content));
+
+        // Resumed, the prompt still waits for its own press.
+        TeleportAtThePrompt(game, events);
+    }
+
+    /// <summary>I at the prompt: the player teleports at once, time runs again, and the closing message follows.</summary>
+    private static void TeleportAtThePrompt(Playthrough game, Recorder events)
+    {
+        game.Press(Key.I);
         Assert.Equal(
             (1f, StateID.DashStateID),
             In(game, () => (game.App.Time.TimeScale, GameFlow.Battle!.playerP1.stateID))
@@ -337,8 +444,6 @@ public sealed class TutorialTests
             "the closing message"
         );
         Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], events.Steps);
-        Assert.False(In(game, () => Manager.mTutorialCanvas!.SkipButton.Node.ActiveSelf));
-        FinishAndWin(game);
     }
 
     public static TheoryData<int> SkipSteps => new() { 0, 1, 2, 3, 4, 5, 6 };

@@ -1,3 +1,4 @@
+using Vantrel.Engine.Input;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
@@ -115,6 +116,43 @@ public sealed class GenericDialogTests
     }
 
     [Fact]
+    public void Enter_presses_the_one_gold_button_of_the_top_dialog_and_nothing_where_there_is_none()
+    {
+        using var game = UiGame.New();
+        var heard = new List<string>();
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.MessageDialog,
+                new MessageDialogParams { msg = "Saved!", OnButtonOK = () => heard.Add("ok") }
+            )
+        );
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(["ok"], heard);
+        Assert.Null(game.In(DialogManager.CurrentDialog));
+
+        // Yes is gold and No is not: Enter says yes.
+        game.In(() =>
+            DialogManager.Show(
+                DialogIndex.YesNoDialog,
+                new YesNoDialogParams { OnYesOption = () => heard.Add("yes"), OnNoOption = () => heard.Add("no") }
+            )
+        );
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(["ok", "yes"], heard);
+
+        // Stay and Quit: neither is the main action, so Enter leaves the question open.
+        game.In(() => DialogManager.Show(DialogIndex.ExitGameDialog));
+        game.Step();
+        game.Press(Key.Enter);
+        Assert.Equal(
+            (DialogIndex.ExitGameDialog, false),
+            (game.In(() => DialogManager.I.GetCurrentDialog()), game.App.QuitRequested)
+        );
+    }
+
+    [Fact]
     public void Quitting_asks_the_app_to_close_and_staying_closes_the_dialog()
     {
         var sounds = new List<MenuSoundIndex>();
@@ -131,25 +169,37 @@ public sealed class GenericDialogTests
         Assert.Equal([MenuSoundIndex.CLICK, MenuSoundIndex.CLICK], sounds);
     }
 
+    /// <summary>The cap a key shows in the help: its name as the keyboard prints it.</summary>
+    private static string Cap(Key key) => key == Key.Space ? "Space" : key.ToString();
+
     [Fact]
-    public void The_help_lists_every_control_with_its_button_and_key()
+    public void The_help_shows_every_button_and_combination_by_the_keys_the_controls_are_really_bound_to()
     {
         using var game = UiGame.New();
         game.In(() => DialogManager.Show(DialogIndex.HelpDialog));
         game.Step();
+        string Key(string button) => Cap(TouchControls.ButtonKeys[button][0]);
+        // Each row: the buttons it takes, in the order they are pressed.
         var wanted = new Dictionary<string, string[]>
         {
+            ["ATK"] = [Key(TouchControls.Attack)],
+            ["KI"] = [Key(TouchControls.Ki)],
+            ["BLOCK"] = [Key(TouchControls.Block)],
+            ["TELEPORT"] = [Key(TouchControls.Teleport)],
+            ["CHARGE"] = [Key(TouchControls.Charge)],
+            ["ULTIMATE"] = [Key(TouchControls.Charge), Key(TouchControls.Ki)],
+            ["COUNTER"] = [Key(TouchControls.Charge), Key(TouchControls.Block)],
+            ["RUSH"] = [Key(TouchControls.Charge), Key(TouchControls.Attack)],
+            ["COMBO"] = [Key(TouchControls.Attack), Key(TouchControls.Attack), Key(TouchControls.Attack)],
+            ["POWER_UP"] = [Key(TouchControls.Charge)],
             ["MOVE"] = ["WASD", "↑←↓→"],
-            ["ATK"] = ["J"],
-            ["KI"] = ["K"],
-            ["BLOCK"] = ["L"],
-            ["TELEPORT"] = ["I"],
-            ["CHARGE"] = ["Space"],
-            ["ULTIMATE"] = ["Space", "K"],
-            ["COUNTER"] = ["Space", "L"],
-            ["COMBO"] = ["J", "J", "J"],
-            ["POWER_UP"] = ["Space"],
         };
+        // Every button a fighter has is in it, the screen tap aside (it is no fighting control).
+        Assert.Subset(
+            wanted.Keys.ToHashSet(),
+            TouchControls.ButtonKeys.Keys.Where(button => button != TouchControls.ScreenTap).ToHashSet()
+        );
+        Assert.Equal(["J", "K", "L", "I", "Space"], wanted.Values.Take(5).Select(keys => keys[0]));
         game.In(() =>
         {
             foreach (var (row, keys) in wanted)
@@ -163,6 +213,15 @@ public sealed class GenericDialogTests
                 Assert.NotEmpty(node.Find("Description")!.GetComponent<Text>()!.Content);
                 Assert.NotNull(node.Children.FirstOrDefault(child => child.Name.StartsWith("Icon_")));
             }
+
+            // What the rows cannot say: the teleport's only targets, and the power-up's cost before an ultimate.
+            var notes = Enumerable
+                .Range(0, 2)
+                .Select(i => UiQuery.Find(game.App, "Note_" + i)!.GetComponent<Text>()!.Content)
+                .ToArray();
+            Assert.Contains("only a foe reeling from a hard hit", notes[0]);
+            Assert.Contains("powers up first, for 50 Ki", notes[1]);
+            Assert.Contains("needs 60", notes[1]);
         });
     }
 }
