@@ -146,13 +146,18 @@ public sealed class JsonFilePreferences : IPreferenceStore
 
     private static bool IsWhole(string raw) => !raw.Contains('.') && !raw.Contains('e') && !raw.Contains('E');
 
-    /// <summary>A file is good when it parses as one JSON object.</summary>
+    /// <summary>
+    /// A file is good when it parses as one JSON object that holds at least one value. An empty object is no good
+    /// copy: read as the main file it would start the game afresh, and kept as the backup it would push out the
+    /// last copy that held the player's values.
+    /// </summary>
     private static bool IsGood(byte[] bytes)
     {
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            return document.RootElement.ValueKind == JsonValueKind.Object;
+            return document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.EnumerateObject().Any();
         }
         catch (JsonException)
         {

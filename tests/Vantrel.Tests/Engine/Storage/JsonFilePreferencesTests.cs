@@ -46,6 +46,7 @@ public sealed class JsonFilePreferencesTests
     [Theory]
     [InlineData("{\"SoundOn\": 0, \"vol")] // killed while the main file was written in place
     [InlineData("")] // killed right after the file was made
+    [InlineData("{}")] // an object that holds nothing, as another program may leave it
     [InlineData(null)] // the main file is missing
     public void A_damaged_main_file_falls_back_to_the_last_good_copy(string? damagedMain)
     {

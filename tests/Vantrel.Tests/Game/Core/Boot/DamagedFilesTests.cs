@@ -31,6 +31,7 @@ public sealed class DamagedFilesTests
             { JsonFilePreferences.FileName, "truncated" },
             { JsonFilePreferences.FileName, "garbled" },
             { JsonFilePreferences.FileName, "wrong-typed" },
+            { JsonFilePreferences.FileName, "empty object" },
             { SaveGameManager.MANDATORY_SAVE_NAME, "empty" },
             { SaveGameManager.MANDATORY_SAVE_NAME, "truncated" },
             { SaveGameManager.MANDATORY_SAVE_NAME, "garbled" },
@@ -62,6 +63,7 @@ public sealed class DamagedFilesTests
                     "empty" => [],
                     "truncated" => good[..(good.Length / 2)],
                     "garbled" => good.Select((b, i) => (byte)(b ^ (i * 31 + 7))).ToArray(),
+                    "empty object" => "{}"u8.ToArray(),
                     _ => "[1, 2, 3]"u8.ToArray(),
                 }
             );
