@@ -230,15 +230,15 @@ class Feet:
 
 
 def hp_fractions(rgb):
-    """How full each side's HP bar is, read off the bar's green."""
+    """How full each side's HP bar is: the share of its row that is not the empty bar's dark ink. The bar's green,
+    the red of HP just lost and a warning flash over it all count as full, so only an emptied bar reads 0."""
+
     def fill(x0, x1):
         row = rgb[52, x0:x1].astype(int)
-        green = (row[:, 1] > 150) & (row[:, 1] > row[:, 0] + 40) & (row[:, 1] > row[:, 2] + 20)
-        red = (row[:, 0] > 180) & (row[:, 0] > row[:, 1] + 80)
-        return (green | red).mean()
+        return (row.max(axis=1) > 120).mean()
 
     w = rgb.shape[1]
-    return fill(int(w * 0.125), int(w * 0.45)), fill(int(w * 0.55), int(w * 0.875))
+    return fill(int(w * 0.13), int(w * 0.445)), fill(int(w * 0.555), int(w * 0.87))
 
 
 STATS = collections.Counter()
