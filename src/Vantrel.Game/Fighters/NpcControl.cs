@@ -80,10 +80,11 @@ public sealed class NpcControl : BaseCharacter
     public override void AlertUltimateMove() => aiControl?.AlertUltimateMove();
 
     /// <summary>
-    /// Full Ki. Charging overshoots the maximum by up to a frame's gain and a landed dash adds 5 past it, so "full"
-    /// is at or above the maximum: an exact match would almost never come and the computer would never transform.
+    /// Ki exactly at the maximum. Charging overshoots it by up to a frame's gain and a landed hit adds 5 past it, so
+    /// this seldom holds: the computer mostly transforms when a far-off decision sends it to charge with a full bar,
+    /// not the moment its bar fills.
     /// </summary>
-    public bool IsMaxKi() => KI >= maxKI;
+    public bool IsMaxKi() => KI == maxKI;
 
     public Vector3 GetSkillDirection() => GetOpDirection();
 

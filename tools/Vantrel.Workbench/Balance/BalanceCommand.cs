@@ -9,8 +9,10 @@ namespace Vantrel.Workbench.Balance;
 
 /// <summary>
 /// `balance [--fights N] [--workers N] [--bots masher,skilled] [--difficulties EASY,...] [--no-ultimates]
-/// [--no-fights] [--seed S] [--trace]`: the masher and the skilled player in versus against every difficulty over the
-/// roster, and every ultimate landed on an equal opponent. Ends with one line of JSON.
+/// [--no-fights] [--no-machines] [--seed S] [--trace]`: the masher and the skilled player with a person's hands in versus against
+/// every difficulty over the roster, then today's machine-handed bots as a second line; the masher's first tower stages
+/// and tournament round as a new player; every ultimate landed on an equal opponent. Prints the table, then ends with
+/// one line of JSON.
 /// </summary>
 public static class BalanceCommand
 {
@@ -29,7 +31,8 @@ public static class BalanceCommand
         var difficulties = Enum.GetValues<GameDifficult>();
         bool ultimates = true,
             battles = true,
-            trace = false;
+            trace = false,
+            machines = true;
         for (int i = 0; i < args.Length; i++)
         {
             string next() => i + 1 < args.Length ? args[++i] : "";
@@ -70,6 +73,9 @@ public static class BalanceCommand
                 case "--no-fights":
                     battles = false;
                     break;
+                case "--no-machines":
+                    machines = false;
+                    break;
                 default:
                     return Usage($"unexpected {args[i]}");
             }
@@ -79,7 +85,7 @@ public static class BalanceCommand
         var roster = Roster.Load(Playthrough.ContentFolder);
         var result = new Dictionary<string, object>();
         if (battles)
-            Fights(roster, bots, difficulties, fights, workers, seed, trace, result);
+            Fights(roster, bots, difficulties, fights, workers, seed, trace, machines, result);
         if (ultimates)
             Ultimates(roster, workers, result);
         result["workers"] = workers;
@@ -87,6 +93,9 @@ public static class BalanceCommand
         Console.WriteLine(JsonSerializer.Serialize(result));
         return 0;
     }
+
+    /// <summary>Where the tower's first stages and the tournament's first round are counted.</summary>
+    private static readonly int[] TowerStages = [0, 1, 2];
 
     private static void Fights(
         Roster roster,
@@ -96,23 +105,50 @@ public static class BalanceCommand
         int workers,
         int seed,
         bool trace,
+        bool machines,
         Dictionary<string, object> result
     )
     {
+        bool[] hands = machines ? [false, true] : [false];
         var setups = new List<FightSetup>();
         int n = roster.Names.Count;
-        for (int b = 0; b < bots.Length; b++)
-            foreach (var difficulty in difficulties)
-            {
-                for (int k = 0; k < perCell; k++)
+        foreach (bool machine in hands)
+            for (int b = 0; b < bots.Length; b++)
+                foreach (var difficulty in difficulties)
                 {
-                    // Both sides spread over the whole roster, each pairing different from cell to cell.
-                    int player = k % n;
-                    int salt = (int)difficulty * 5 + b * 3;
-                    int npc = (player + 1 + (k * 13 + salt) % (n - 1)) % n;
-                    setups.Add(new FightSetup(difficulty, bots[b], player, npc, seed * 7919 + setups.Count));
+                    for (int k = 0; k < perCell; k++)
+                    {
+                        // Both sides spread over the whole roster, each pairing different from cell to cell.
+                        int player = k % n;
+                        int salt = (int)difficulty * 5 + b * 3;
+                        int npc = (player + 1 + (k * 13 + salt) % (n - 1)) % n;
+                        setups.Add(
+                            new FightSetup(difficulty, bots[b], player, npc, seed * 7919 + setups.Count, machine)
+                        );
+                    }
                 }
+        if (bots.Contains("masher"))
+        {
+            // A new player's first climbs of the tower and first tournaments, with each of the fighters it owns.
+            for (int k = 0; k < perCell; k++)
+            {
+                int player = k % FightSetup.StarterFighters;
+                int stage = TowerStages[k % TowerStages.Length];
+                setups.Add(
+                    new FightSetup(GameDifficult.EASY, "masher", player, -1, seed * 7919 + setups.Count)
+                    {
+                        Mode = GameMode.TOWER,
+                        TowerStage = stage,
+                    }
+                );
+                setups.Add(
+                    new FightSetup(GameDifficult.EASY, "masher", player, -1, seed * 7919 + setups.Count)
+                    {
+                        Mode = GameMode.TOURNAMENT,
+                    }
+                );
             }
+        }
         var outcomes = Parallel(
             setups,
             workers,
@@ -120,35 +156,96 @@ public static class BalanceCommand
             (series, setup) => series.Play(setup),
             (setup, error) => new FightOutcome(setup, false, false, 0f, error),
             o =>
-                $"{o.Setup.Bot} {o.Setup.Difficulty} {roster.Names[o.Setup.Player]} v {roster.Names[o.Setup.Npc]}: "
+                $"{Label(o.Setup)} {roster.Names[o.Setup.Player]} v {(o.Setup.Npc >= 0 ? roster.Names[o.Setup.Npc] : "?")}: "
                 + (o.Error ?? $"{(o.Won ? "won" : o.TimedOut ? "time" : "lost")} {o.Seconds:0.0} s")
         );
-        foreach (var bot in bots)
-        foreach (var difficulty in difficulties)
+        var table = new System.Text.StringBuilder();
+        foreach (bool machine in hands)
         {
-            var cell = outcomes.Where(o => o.Setup.Bot == bot && o.Setup.Difficulty == difficulty && o.Error == null);
-            int played = cell.Count();
-            result[$"winRate.{bot}.{difficulty}"] = played == 0 ? 0 : Percent(cell.Count(o => o.Won), played);
-            result[$"fights.{bot}.{difficulty}"] = played;
-            if (played > 0)
-                Console.Error.WriteLine(
-                    $"{bot} {difficulty}: player {Average(cell, o => o.Moves.Player)}; computer {Average(cell, o => o.Moves.Npc)}"
-                );
+            string prefix = machine ? "machine." : "";
+            table.AppendLine(
+                machine
+                    ? "Today's bots, machine hands (second line: the masher taps every third frame and sees at once):"
+                    : "Human hands (the figures that count: seen 250 ms late, presses held 3-4 frames):"
+            );
+            table.AppendLine($"{"", -9}" + string.Concat(difficulties.Select(d => $"{d, 8}")));
+            var versus = outcomes.Where(o => o.Setup.Machine == machine && o.Setup.Mode == GameMode.VERSUS).ToList();
+            foreach (var bot in bots)
+            {
+                table.Append($"{bot, -9}");
+                foreach (var difficulty in difficulties)
+                {
+                    var cell = versus.Where(o =>
+                        o.Setup.Bot == bot && o.Setup.Difficulty == difficulty && o.Error == null
+                    );
+                    int played = cell.Count();
+                    double rate = played == 0 ? 0 : Percent(cell.Count(o => o.Won), played);
+                    result[$"{prefix}winRate.{bot}.{difficulty}"] = rate;
+                    result[$"{prefix}fights.{bot}.{difficulty}"] = played;
+                    table.Append($"{rate, 7:0.0}%");
+                    if (played > 0)
+                        Console.Error.WriteLine(
+                            $"{prefix}{bot} {difficulty}: player {Average(cell, o => o.Moves.Player)}; computer {Average(cell, o => o.Moves.Npc)}"
+                        );
+                }
+                table.AppendLine();
+            }
+            var lengths = Lengths(versus);
+            result[$"{prefix}medianFightSeconds"] = lengths.Count == 0 ? 0 : Math.Round(Median(lengths), 1);
+            table.AppendLine($"median fight {result[$"{prefix}medianFightSeconds"]} s");
+            foreach (var bot in bots)
+            {
+                var own = Lengths(versus.Where(o => o.Setup.Bot == bot));
+                result[$"{prefix}medianFightSeconds.{bot}"] = own.Count == 0 ? 0 : Math.Round(Median(own), 1);
+            }
         }
-        var lengths = outcomes.Where(o => o.Error == null && !o.TimedOut).Select(o => o.Seconds).Order().ToList();
-        result["medianFightSeconds"] = lengths.Count == 0 ? 0 : Math.Round(Median(lengths), 1);
-        foreach (var bot in bots)
+        var tower = outcomes.Where(o => o.Setup.Mode == GameMode.TOWER && o.Error == null).ToList();
+        var tournament = outcomes.Where(o => o.Setup.Mode == GameMode.TOURNAMENT && o.Error == null).ToList();
+        if (tower.Count > 0)
         {
-            var own = outcomes
-                .Where(o => o.Setup.Bot == bot && o.Error == null && !o.TimedOut)
-                .Select(o => o.Seconds)
-                .Order()
-                .ToList();
-            result[$"medianFightSeconds.{bot}"] = own.Count == 0 ? 0 : Math.Round(Median(own), 1);
+            result["winRate.masher.towerStages1to3"] = Percent(tower.Count(o => o.Won), tower.Count);
+            result["fights.masher.towerStages1to3"] = tower.Count;
+            foreach (int stage in TowerStages)
+            {
+                var at = tower.Where(o => o.Setup.TowerStage == stage).ToList();
+                result[$"winRate.masher.towerStage{stage + 1}"] =
+                    at.Count == 0 ? 0 : Percent(at.Count(o => o.Won), at.Count);
+            }
+            table.AppendLine(
+                $"masher, tower stages 1-3: {result["winRate.masher.towerStages1to3"]}% of {tower.Count} ("
+                    + string.Join(
+                        ", ",
+                        TowerStages.Select(s => $"stage {s + 1} {result[$"winRate.masher.towerStage{s + 1}"]}%")
+                    )
+                    + ")"
+            );
+        }
+        if (tournament.Count > 0)
+        {
+            result["winRate.masher.tournamentRound1"] = Percent(tournament.Count(o => o.Won), tournament.Count);
+            result["fights.masher.tournamentRound1"] = tournament.Count;
+            table.AppendLine(
+                $"masher, tournament first round on EASY: {result["winRate.masher.tournamentRound1"]}% of {tournament.Count}"
+            );
         }
         result["timeouts"] = outcomes.Count(o => o.TimedOut);
         result["fightErrors"] = outcomes.Count(o => o.Error != null);
+        Console.Write(table);
     }
+
+    private static string Label(FightSetup setup) =>
+        (setup.Machine ? "machine " : "")
+        + setup.Bot
+        + " "
+        + setup.Mode switch
+        {
+            GameMode.TOWER => $"tower stage {setup.TowerStage + 1}",
+            GameMode.TOURNAMENT => "tournament round 1",
+            _ => setup.Difficulty.ToString(),
+        };
+
+    private static List<float> Lengths(IEnumerable<FightOutcome> fights) =>
+        [.. fights.Where(o => o.Error == null && !o.TimedOut).Select(o => o.Seconds).Order()];
 
     private static void Ultimates(Roster roster, int workers, Dictionary<string, object> result)
     {
@@ -260,7 +357,7 @@ public static class BalanceCommand
     {
         Console.Error.WriteLine(
             $"balance: {problem}. Usage: balance [--fights N] [--workers 1-4] [--bots masher,skilled] "
-                + "[--difficulties EASY,MEDIUM,HARD,HELL] [--no-ultimates] [--no-fights] [--seed S] [--trace]"
+                + "[--difficulties EASY,MEDIUM,HARD,HELL] [--no-ultimates] [--no-fights] [--no-machines] [--seed S] [--trace]"
         );
         return 2;
     }

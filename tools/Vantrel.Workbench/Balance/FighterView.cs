@@ -18,7 +18,8 @@ public readonly record struct FighterView(
     bool TopLevel,
     int Hp,
     int MaxHp,
-    bool Dead
+    bool Dead,
+    float ComboBeat
 )
 {
     public static FighterView Of(BaseCharacter fighter) =>
@@ -35,7 +36,8 @@ public readonly record struct FighterView(
             fighter.isMaxPowerLevel,
             fighter.HP,
             fighter.maxHP,
-            fighter.isDead
+            fighter.isDead,
+            fighter.currentPowerData.atkData.Length > 0 ? fighter.currentPowerData.atkData[0].changeTime : 0f
         );
 
     public bool IsStriking =>

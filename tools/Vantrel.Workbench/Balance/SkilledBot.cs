@@ -6,16 +6,26 @@ namespace Vantrel.Workbench.Balance;
 /// <summary>
 /// The player who knows the whole pad: guards and counters the opponent's strikes, teleports into a stunned or
 /// charging opponent, charges when there is room, transforms, and fires its ultimate at an open opponent. It sees
-/// the fight a quarter of a second late, as a quick human does, and decides on that; only its walking follows the
-/// fighters as they stand, since steering is steady hand-eye work rather than a reaction.
+/// the fight a quarter of a second late, as a quick human does, and decides on that. With machine hands its walking
+/// follows the fighters as they stand and it strikes every third frame in reach; with a person's hands
+/// (<paramref name="human"/>) it walks by the same late picture and strikes in the rhythm of its combo, a press every
+/// quarter of a second or so.
 /// </summary>
-public sealed class SkilledBot(int seed) : IFightBot
+public sealed class SkilledBot(int seed, bool human = false) : IFightBot
 {
-    /// <summary>Frames between what happens and what it reacts to: a quarter of a second.</summary>
-    public const int ReactionFrames = 8;
+    /// <summary>The most keys a person's hands press in any one second.</summary>
+    public const int MaxPressesPerSecond = 6;
 
-    private readonly Queue<FightView> _seen = new();
+    /// <summary>
+    /// A person's hands press attack again this many frames after the combo's step would take it, a beat they have
+    /// learnt for their fighter.
+    /// </summary>
+    public const int RhythmSlackMin = 1,
+        RhythmSlackMax = 2;
+
+    private readonly LateEyes _eyes = new();
     private readonly Random _random = new(seed);
+    private int _nextStrike;
 
     // A short sequence of its own presses in progress, frame by frame.
     private Plan _plan;
@@ -32,19 +42,23 @@ public sealed class SkilledBot(int seed) : IFightBot
         Strong,
     }
 
+    /// <summary>
+    /// How long a guard is held once a threat is seen: a machine's flick, or half a second for a person, who
+    /// knows the strikes it sees began a quarter of a second ago and more may follow.
+    /// </summary>
+    private int GuardFrames => human ? HumanGuardFrames : 6;
+
+    public const int HumanGuardFrames = 15;
+
     public void Act(FightView now, BotKeys keys)
     {
-        _seen.Enqueue(now);
-        var seen = _seen.Peek();
-        if (_seen.Count > ReactionFrames)
-            _seen.Dequeue();
+        var seen = _eyes.See(now);
         var me = seen.Me;
         var them = seen.Them;
         float distance = seen.Distance;
-        // Walking up to the opponent is steady hand-eye work, not a reaction: the approach follows the fighters
-        // as they stand.
-        float gap = now.Distance;
-        var toward = now.ToThem;
+        // Machine hands walk by the fighters as they stand; a person's walk by what they have seen.
+        float gap = human ? distance : now.Distance;
+        var toward = human ? seen.ToThem : now.ToThem;
 
         if (Continue(now.Frame, keys))
             return;
@@ -63,7 +77,7 @@ public sealed class SkilledBot(int seed) : IFightBot
             if (them.DashAttackable && me.Ki >= me.DashCost && me.State != StateID.DashStateID)
                 keys.Tap(Key.I);
             else
-                Guard(now.Frame, 6, keys);
+                Guard(now.Frame, GuardFrames, keys);
             return;
         }
 
@@ -86,7 +100,7 @@ public sealed class SkilledBot(int seed) : IFightBot
             // A combo already under way is out-struck rather than waited out.
             if (!(them.InCombo && distance < 70f))
             {
-                Guard(now.Frame, 6, keys);
+                Guard(now.Frame, GuardFrames, keys);
                 return;
             }
         }
@@ -139,8 +153,18 @@ public sealed class SkilledBot(int seed) : IFightBot
         }
         if (gap > MasherBot.Reach)
             keys.Steer(toward.X, toward.Y);
-        if (gap < 90f && now.Frame % 3 == 0)
-            keys.Tap(Key.J);
+        if (gap >= 90f)
+            return;
+        if (!human)
+        {
+            if (now.Frame % 3 == 0)
+                keys.Tap(Key.J);
+        }
+        else if (now.Frame >= _nextStrike && keys.Tap(Key.J))
+            _nextStrike =
+                now.Frame
+                + HumanTiming.FramesAtOrAfter(me.ComboBeat * 1000.0)
+                + _random.Next(RhythmSlackMin, RhythmSlackMax + 1);
     }
 
     private void Guard(int frame, int frames, BotKeys keys)

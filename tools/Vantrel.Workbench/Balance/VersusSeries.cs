@@ -4,12 +4,32 @@ using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Fighters.States;
+using Vantrel.Game.Meta.Tournament;
+using Vantrel.Game.Meta.Tower;
 using Vantrel.Playtest;
 
 namespace Vantrel.Workbench.Balance;
 
-/// <summary>One versus fight to play: the difficulty, who plays, and the two fighters by their table rows.</summary>
-public sealed record FightSetup(GameDifficult Difficulty, string Bot, int Player, int Npc, int Seed);
+/// <summary>
+/// One fight to play: the difficulty, who plays with whose hands (a person's unless <paramref name="Machine"/>), and the
+/// two fighters by their table rows. In versus the player owns the whole roster and takes all three boosters; a tower
+/// stage (<paramref name="TowerStage"/>, from 0) or the tournament's first round is played by a new player who owns the
+/// four fighters a first start gives, with no boosters, against the opponent the mode picks.
+/// </summary>
+public sealed record FightSetup(
+    GameDifficult Difficulty,
+    string Bot,
+    int Player,
+    int Npc,
+    int Seed,
+    bool Machine = false,
+    GameMode Mode = GameMode.VERSUS,
+    int TowerStage = 0
+)
+{
+    /// <summary>The fighters a first start owns: the table's first four rows.</summary>
+    public const int StarterFighters = 4;
+}
 
 /// <summary>How a fight went: won by the player or not, decided or stopped at the time limit, how long it took.</summary>
 public sealed record FightOutcome(FightSetup Setup, bool Won, bool TimedOut, float Seconds, string? Error)
@@ -67,16 +87,13 @@ public sealed class VersusSeries : IDisposable
     {
         _game = Playthrough.New(GameScenes.Configure, seed);
         _game.Boot().UntilMainMenu(60f);
-        _game.Do(() =>
-        {
-            // A player who owns the whole roster, so that no fight spends a daily trial.
-            var save = DataManager.I.saveData;
-            foreach (var row in ConfigDataManager.configFighter!.records)
-            {
-                if (!save.unlockCharacter.Contains(row.name))
-                    save.UnlockNewCharacter(row.name);
-            }
-        });
+    }
+
+    /// <summary>Owns the table's first <paramref name="count"/> fighters and no others.</summary>
+    private static void Own(int count)
+    {
+        var save = DataManager.I.saveData;
+        save.unlockCharacter = [.. ConfigDataManager.configFighter!.records.Take(count).Select(r => r.name)];
     }
 
     public static int RosterSize(Playthrough game) => game.Read(() => ConfigDataManager.configFighter!.records.Count);
@@ -92,18 +109,47 @@ public sealed class VersusSeries : IDisposable
             App.Current.Random.Reseed((ulong)setup.Seed);
             App.Current.DecorRandom.Reseed((ulong)setup.Seed ^ 0xDECUL);
             var battle = GameManager.I;
-            battle.gameMode = GameMode.VERSUS;
+            battle.gameMode = setup.Mode;
             battle.gameDifficult = setup.Difficulty;
             DataManager.I.saveData.gameDifficult = setup.Difficulty;
-            // Versus starts through the full booster dialog: power, HP and Ki.
-            battle.BoostPower = battle.BoostHp = battle.BoostKi = true;
             battle.player = setup.Player;
             battle.npc = setup.Npc;
+            switch (setup.Mode)
+            {
+                case GameMode.TOWER:
+                    Own(FightSetup.StarterFighters);
+                    battle.BoostPower = battle.BoostHp = battle.BoostKi = false;
+                    TowerManager.I.mSaveGameData.CurrentTower = setup.TowerStage;
+                    TowerManager.I.StartFightTower();
+                    break;
+                case GameMode.TOURNAMENT:
+                    Own(FightSetup.StarterFighters);
+                    battle.BoostPower = battle.BoostHp = battle.BoostKi = false;
+                    TournamentManager.I.JoinTournament(ConfigDataManager.configFighter!.records[setup.Player].name);
+                    break;
+                default:
+                    // A player who owns the whole roster, so that no fight spends a daily trial; versus starts
+                    // through the full booster dialog: power, HP and Ki.
+                    Own(ConfigDataManager.configFighter!.records.Count);
+                    battle.BoostPower = battle.BoostHp = battle.BoostKi = true;
+                    break;
+            }
             battle.OnPlay();
         });
         _game.UntilFighting(60f);
-        var keys = new BotKeys(_game);
-        IFightBot bot = setup.Bot == "skilled" ? new SkilledBot(setup.Seed) : new MasherBot();
+        var keys = setup.Machine
+            ? BotKeys.Machine(_game)
+            : BotKeys.Human(
+                _game,
+                setup.Seed ^ 0x5EED,
+                setup.Bot == "skilled" ? SkilledBot.MaxPressesPerSecond : int.MaxValue
+            );
+        IFightBot bot = (setup.Bot, setup.Machine) switch
+        {
+            ("skilled", var machine) => new SkilledBot(setup.Seed, human: !machine),
+            (_, true) => new MasherBot(),
+            _ => new HumanMasherBot(setup.Seed),
+        };
         int frame = 0;
         int limit = (int)(TimeLimitSeconds * 30f);
         bool decided = false;
@@ -132,6 +178,7 @@ public sealed class VersusSeries : IDisposable
         }
         keys.ReleaseAll();
         bool won = decided && _game.Read(() => GameFlow.Battle!.npcP2!.isDead);
+        int npc = _game.Read(() => GameManager.I.npc);
         _game.Step(45);
         _game.Do(() =>
         {
@@ -139,7 +186,7 @@ public sealed class VersusSeries : IDisposable
             InGameManager.I.ChangeScene();
         });
         _game.UntilMenu("MainMenu", 60f);
-        return new FightOutcome(setup, won, !decided, frame / 30f, null) { Moves = moves };
+        return new FightOutcome(setup with { Npc = npc }, won, !decided, frame / 30f, null) { Moves = moves };
     }
 
     public void Dispose() => _game.Dispose();

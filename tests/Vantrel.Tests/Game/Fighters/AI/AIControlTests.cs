@@ -262,18 +262,18 @@ public sealed class AIControlTests
     }
 
     [Theory]
-    [InlineData(100f)]
-    [InlineData(100.58f)] // a charge stops up to one frame's gain past the maximum
-    [InlineData(104f)] // a landed dash adds 5 without a cap
-    public void Ki_at_or_past_the_maximum_is_full_and_a_transform_roll_transforms_even_in_reach(float ki)
+    [InlineData(100f, TaskIndex.WantToTransform)]
+    [InlineData(100.58f, TaskIndex.WantToAtk)] // a charge stops up to one frame's gain past the maximum
+    [InlineData(104f, TaskIndex.WantToAtk)] // a landed hit adds 5 without a cap
+    public void Only_Ki_exactly_at_the_maximum_transforms_on_a_roll_in_reach(float ki, TaskIndex task)
     {
         using var ai = new Thinker(gap: 40f);
-        (ai.Row.transorm_rate, ai.Row.melee_rate) = (50, 100);
+        (ai.Row.transorm_rate, ai.Row.melee_rate, ai.Row.atk_combo_rate) = (50, 100, 100);
         ai.Npc.levelPowerInfo = [ai.Npc.currentPowerData, ai.Npc.currentPowerData];
         ai.Npc.KI = ki;
         ai.Draws(0);
         ai.Ai.GetNewTask();
-        Assert.Equal(TaskIndex.WantToTransform, ai.Ai.currentTask);
+        Assert.Equal(task, ai.Ai.currentTask);
     }
 
     [Fact]
