@@ -30,8 +30,9 @@ SIGHT_DELAY = 0.25  # a person sees and answers a quarter of a second late
 FRAME = 1 / 30
 # The camera shows 260 to 350 world units of height in 720 rows: about 2.4 pixels a unit.
 PIXELS_PER_UNIT = 2.4
-REACH_UNITS = 55
+REACH_UNITS = 50
 VERTICAL_UNITS = 60
+LEVEL_UNITS = 20
 VERTICAL_PATIENCE = 1.0
 
 
@@ -201,26 +202,31 @@ class Hands:
 
 
 class Feet:
-    """Walks left or right toward the opponent; up or down only once the opponent has been more than 60 units
-    above or below for a second."""
+    """Walks left or right toward the opponent while it stands more than 50 units away across; up or down only once
+    it has stood more than 60 units above or below for a whole second, and then until it is within 20, as the
+    workbench's masher does."""
 
     def __init__(self, screen):
         self.screen = screen
-        self.off_level_since = None
-        self.off_level_side = 0
+        self.apart_since = None
+        self.climbing = False
 
     def steer(self, me, them, now):
         dx = (them[0] - me[0]) / PIXELS_PER_UNIT
         dy = (me[1] - them[1]) / PIXELS_PER_UNIT  # screen rows grow downwards
         self._hold("d", dx > REACH_UNITS)
         self._hold("a", dx < -REACH_UNITS)
-        side = 1 if dy > VERTICAL_UNITS else -1 if dy < -VERTICAL_UNITS else 0
-        if side != self.off_level_side:
-            self.off_level_side = side
-            self.off_level_since = now
-        patient = side != 0 and now - self.off_level_since >= VERTICAL_PATIENCE
-        self._hold("w", patient and side > 0)
-        self._hold("s", patient and side < 0)
+        if abs(dy) > VERTICAL_UNITS:
+            if self.apart_since is None:
+                self.apart_since = now
+        else:
+            self.apart_since = None
+        if self.apart_since is not None and now - self.apart_since >= VERTICAL_PATIENCE:
+            self.climbing = True
+        elif abs(dy) < LEVEL_UNITS:
+            self.climbing = False
+        self._hold("w", self.climbing and dy > 0)
+        self._hold("s", self.climbing and dy < 0)
 
     def _hold(self, key, wanted):
         if wanted:
