@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantrel.Desktop;
+using Vantrel.Desktop.Services;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Boot;
@@ -18,6 +19,7 @@ public static class BenchCommand
 
     private const string Heavy = "zarvok";
     private const string HeavyRival = "solenne";
+    private const int OpeningMatchFrames = 30 * 30;
 
     public static int Run(string[] args)
     {
@@ -72,12 +74,20 @@ public static class BenchCommand
         }
         figures["renderer"] = host.RendererName;
         figures["videoDriver"] = host.VideoDriver;
-        using var game = Playthrough.New(GameScenes.Configure);
+        // The rewarded videos are the window's own reel, as in the game.
+        using var game = Playthrough.New(app =>
+        {
+            DesktopGameServices.Add(app.Platform, new ReelOverlay(), _ => { }).Attach(app);
+            GameScenes.Configure(app);
+        });
         using var play = new WindowedPlay(host, game) { Paced = true };
-        game.Boot().UntilMainMenu();
+        // A new player's first start: the opening match, played by keys through its control lessons, then won.
+        game.Boot().UntilFighting(60f);
+        new HeavyFight(play).Play(OpeningMatchFrames);
+        game.UntilMainMenu();
         game.Step(30);
         // Where the peak was reached: the process's highest resident size at the end of each part of the run.
-        var peaks = new Dictionary<string, double> { ["boot"] = MemoryRound.Peak() };
+        var peaks = new Dictionary<string, double> { ["openingMatch"] = MemoryRound.Peak() };
 
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
@@ -120,6 +130,8 @@ public static class BenchCommand
         figures["frameMedianOverFloor"] = Round(times.FrameMedian / floor.FrameMedian);
 
         play.Paced = false;
+        round.AroundTheFights();
+        peaks["aroundTheFights"] = MemoryRound.Peak();
         round.Battles(battles);
         peaks["battles"] = MemoryRound.Peak();
         round.Screens();
