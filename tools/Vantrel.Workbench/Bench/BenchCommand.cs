@@ -86,8 +86,8 @@ public static class BenchCommand
         new HeavyFight(play).Play(OpeningMatchFrames);
         game.UntilMainMenu();
         game.Step(30);
-        // Where the peak was reached: the process's highest resident size at the end of each part of the run.
-        var peaks = new Dictionary<string, double> { ["openingMatch"] = MemoryRound.Peak() };
+        // Where the peak was reached: each part's own highest resident size.
+        var peaks = new Dictionary<string, double> { ["openingMatch"] = MemoryRound.PartPeak() };
 
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
@@ -117,13 +117,13 @@ public static class BenchCommand
         figures["busiestFrames"] = times.Busiest(8).ToArray();
         figures["artInFight"] = times.NotesStarting(nameof(FrameCost.ArtRaster)).ToArray();
         figures["fightFillMedian"] = Round(times.FillMedian);
-        peaks["fight"] = MemoryRound.Peak();
+        peaks["fight"] = MemoryRound.PartPeak();
         game.KnockOutOpponent();
         var round = new MemoryRound(play);
         round.BackToMainMenu();
 
         Scrolls(play, round, figures);
-        peaks["scrolls"] = MemoryRound.Peak();
+        peaks["scrolls"] = MemoryRound.PartPeak();
 
         var floor = FloorFrame.Measure(host, DesktopHost.StartWidth, DesktopHost.StartHeight, 300);
         figures["floorMedianMs"] = Round(floor.FrameMedian);
@@ -131,12 +131,12 @@ public static class BenchCommand
 
         play.Paced = false;
         round.AroundTheFights();
-        peaks["aroundTheFights"] = MemoryRound.Peak();
+        peaks["aroundTheFights"] = MemoryRound.PartPeak();
         round.Battles(battles);
-        peaks["battles"] = MemoryRound.Peak();
+        peaks["battles"] = MemoryRound.PartPeak();
         round.Screens();
-        peaks["screens"] = MemoryRound.Peak();
-        figures["peakMemoryMb"] = MemoryRound.Peak();
+        peaks["screens"] = MemoryRound.PartPeak();
+        figures["peakMemoryMb"] = peaks.Values.Max();
         figures["peakMemoryMbBy"] = peaks;
         figures["memoryAtEnd"] = MemoryRound.Breakdown(art, host);
         figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);

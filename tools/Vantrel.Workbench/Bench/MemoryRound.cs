@@ -243,6 +243,19 @@ public sealed class MemoryRound(WindowedPlay play)
         return figures;
     }
 
+    /// <summary>
+    /// The highest resident size since the last call, where the kernel lets the process start its count again
+    /// (Linux); elsewhere the highest since launch.
+    /// </summary>
+    public static double PartPeak()
+    {
+        double peak = Peak();
+        const string Counts = "/proc/self/clear_refs";
+        if (File.Exists(Counts))
+            File.WriteAllText(Counts, "5");
+        return peak;
+    }
+
     public static double Peak()
     {
         using var self = Process.GetCurrentProcess();
