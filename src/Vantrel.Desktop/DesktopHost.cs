@@ -144,6 +144,13 @@ public sealed unsafe class DesktopHost : IDisposable
         _lastFrame.Forget();
     }
 
+    /// <summary>Sets the window's size in pixels, as a player dragging its corner would, for a tool that drives the window.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>
     /// Takes the window's waiting events without acting on them, for a caller that drives the game itself; false
     /// once the window was asked to close.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Vantrel.Engine;
+using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Storage;
@@ -72,6 +73,8 @@ public sealed class Playthrough : IDisposable
             }
         );
         app.Screen.Resize(ScreenSize.Width, ScreenSize.Height, 1f);
+        // As the window's launch does: the art cache is made before the app, and becomes the app's own.
+        ArtCache.Install(app, new ArtCache(path => Path.Combine(ContentFolder, path)));
         using (app.Enter())
             _configure(app);
         return (app, log);

@@ -12,8 +12,9 @@ public readonly record struct ArtRequest(string Path, float PixelWidth, float Pi
 /// <summary>
 /// SVG art rasterised at the size it shows, one texture per size step, within a byte bound: the least recently used
 /// textures are released first, never one drawn since the last frame began. Sizes go in steps of √2, and a texture
-/// up to one step larger is reused, so that zooming and resizing do not rasterise again and again. Thread-safe, so
-/// that a worker can get a scene's art ready.
+/// up to one step larger is reused, so that zooming does not rasterise again and again. Once the window changes size,
+/// art painted for the old size is let go as the same art is painted for the new one, and whatever of it the next
+/// scene does not draw is let go once that scene is built. Thread-safe, so that a worker can get a scene's art ready.
 /// </summary>
 public sealed class ArtCache : IFrameSystem, IDisposable
 {
@@ -35,6 +36,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     private readonly Dictionary<string, Task<SvgArt?>> _parsing = new(StringComparer.Ordinal);
     private long _frame;
     private int _scene;
+
+    // Counts the window's changes of size: art drawn or painted since the last one is for the size it has now.
+    private int _size;
     private volatile bool _loading;
 
     /// <param name="resolve">Turns a content path into a file path.</param>
@@ -51,11 +55,7 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         if (app.Statics.TryGet<ArtCache>(out var cache) && cache != null)
             return cache;
         cache = new ArtCache(app.Resources.FullPath, app.Log);
-        app.Statics.Set(cache);
-        app.AddSystem(FramePhase.Input, cache);
-        var built = cache;
-        app.Scenes.LoadStarted += () => built._loading = true;
-        app.Scenes.SceneLoaded += _ => built.SceneBuilt();
+        cache.Attach(app);
         return cache;
     }
 
@@ -68,8 +68,26 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         if (app.Statics.TryGet<ArtCache>(out var present) && present != null)
             throw new InvalidOperationException("The app already has its art cache.");
         cache._log = app.Log;
-        app.Statics.Set(cache);
-        app.AddSystem(FramePhase.Input, cache);
+        cache.Attach(app);
+    }
+
+    /// <summary>
+    /// Makes this the app's cache: ticked each frame, and told when a scene starts loading and when it is built, so
+    /// that the art of a scene left behind is let go.
+    /// </summary>
+    private void Attach(App app)
+    {
+        app.Statics.Set(this);
+        app.AddSystem(FramePhase.Input, this);
+        app.Scenes.LoadStarted += () => _loading = true;
+        app.Scenes.SceneLoaded += _ => SceneBuilt();
+        app.Screen.Changed += SizeChanged;
+    }
+
+    private void SizeChanged()
+    {
+        lock (_gate)
+            _size++;
     }
 
     public long ByteBound { get; set; }
@@ -182,6 +200,8 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         try
         {
             var art = Parse(path);
+            lock (_gate)
+                ReleaseOutgrown(path);
             var texture = art == null ? null : Rasterize(path, art, width);
             if (texture != null)
                 Interlocked.Increment(ref _rasterCount);
@@ -237,6 +257,21 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
         widths.Sort();
         return widths;
+    }
+
+    /// <summary>Bytes of the textures cached now whose paths start with <paramref name="folder"/>.</summary>
+    public long BytesUnder(string folder)
+    {
+        long bytes = 0;
+        lock (_gate)
+        {
+            foreach (var entry in _recency)
+            {
+                if (entry.Path.StartsWith(folder, StringComparison.Ordinal))
+                    bytes += entry.Bytes;
+            }
+        }
+        return bytes;
     }
 
     /// <summary>Rasterises what is not cached yet on a worker thread, reporting the share done.</summary>
@@ -298,20 +333,24 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>Releases the scene art that neither the scene just built nor its preparation asked for.</summary>
+    /// <summary>
+    /// Releases what neither the scene just built nor its preparation asked for: the scene art, and any art painted
+    /// for a size the window no longer has.
+    /// </summary>
     private void SceneBuilt()
     {
         lock (_gate)
         {
             _scene++;
             _loading = false;
-            if (SceneArtFolder is not { } folder)
-                return;
+            string? folder = SceneArtFolder;
             var node = _recency.Last;
             while (node != null)
             {
                 var previous = node.Previous;
-                if (node.Value.Scene < _scene && node.Value.Path.StartsWith(folder, StringComparison.Ordinal))
+                var entry = node.Value;
+                bool sceneArt = folder != null && entry.Path.StartsWith(folder, StringComparison.Ordinal);
+                if (entry.Scene < _scene && (sceneArt || entry.Size < _size))
                     Remove(node);
                 node = previous;
             }
@@ -335,14 +374,46 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     {
         if (_entries.TryGetValue((path, width), out var exact))
             return exact;
-        // A texture one step larger looks as sharp, and saves a rasterisation while the camera zooms.
+        // A texture one step larger looks as sharp, and saves a rasterisation while the camera zooms; one painted
+        // for the window's old size is not kept on for that, but painted again at the size it shows now.
         int larger = StepWidth(width * 1.2f);
-        return larger != width && _entries.TryGetValue((path, larger), out var near) ? near : null;
+        return larger != width && _entries.TryGetValue((path, larger), out var near) && near.Value.Size == _size
+            ? near
+            : null;
+    }
+
+    /// <summary>
+    /// Before an SVG is painted at another width: lets go the textures of it that were painted for the window's old
+    /// size and not drawn since, as the new width takes their place.
+    /// </summary>
+    private void ReleaseOutgrown(string path)
+    {
+        foreach (int width in Steps)
+        {
+            if (
+                _entries.TryGetValue((path, width), out var node)
+                && node.Value.Size < _size
+                && node.Value.LastFrame < Interlocked.Read(ref _frame)
+            )
+                Remove(node);
+        }
+    }
+
+    /// <summary>Every texture width there is, smallest first.</summary>
+    private static readonly int[] Steps = AllSteps();
+
+    private static int[] AllSteps()
+    {
+        var steps = new List<int> { MinWidth };
+        while (steps[^1] < MaxWidth)
+            steps.Add(StepWidth(steps[^1] * 1.2f));
+        return [.. steps];
     }
 
     private Texture Touch(LinkedListNode<Entry> node, bool warming = false)
     {
         node.Value.LastFrame = Interlocked.Read(ref _frame);
+        node.Value.Size = _size;
         node.Value.Scene = Math.Max(node.Value.Scene, warming && _loading ? _scene + 1 : _scene);
         _recency.Remove(node);
         _recency.AddFirst(node);
@@ -474,6 +545,9 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         public long Bytes { get; } = (long)texture.Width * texture.Height * 4;
 
         public long LastFrame { get; set; } = -1;
+
+        /// <summary>The window's latest size that this was drawn or painted for, counted in changes of size.</summary>
+        public int Size { get; set; }
 
         /// <summary>The latest scene that drew this or got it ready, counted from the first.</summary>
         public int Scene { get; set; }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vantrel.Desktop;
+using Vantrel.Desktop.Services;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Timing;
 using Vantrel.Game.Core.Boot;
@@ -18,6 +19,7 @@ public static class BenchCommand
 
     private const string Heavy = "zarvok";
     private const string HeavyRival = "solenne";
+    private const int OpeningMatchFrames = 30 * 30;
 
     public static int Run(string[] args)
     {
@@ -72,12 +74,20 @@ public static class BenchCommand
         }
         figures["renderer"] = host.RendererName;
         figures["videoDriver"] = host.VideoDriver;
-        using var game = Playthrough.New(GameScenes.Configure);
+        // The rewarded videos are the window's own reel, as in the game.
+        using var game = Playthrough.New(app =>
+        {
+            DesktopGameServices.Add(app.Platform, new ReelOverlay(), _ => { }).Attach(app);
+            GameScenes.Configure(app);
+        });
         using var play = new WindowedPlay(host, game) { Paced = true };
-        game.Boot().UntilMainMenu();
+        // A new player's first start: the opening match, played by keys through its control lessons, then won.
+        game.Boot().UntilFighting(60f);
+        new HeavyFight(play).Play(OpeningMatchFrames);
+        game.UntilMainMenu();
         game.Step(30);
-        // Where the peak was reached: the process's highest resident size at the end of each part of the run.
-        var peaks = new Dictionary<string, double> { ["boot"] = MemoryRound.Peak() };
+        // Where the peak was reached: each part's own highest resident size.
+        var peaks = new Dictionary<string, double> { ["openingMatch"] = MemoryRound.PartPeak() };
 
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
@@ -107,24 +117,26 @@ public static class BenchCommand
         figures["busiestFrames"] = times.Busiest(8).ToArray();
         figures["artInFight"] = times.NotesStarting(nameof(FrameCost.ArtRaster)).ToArray();
         figures["fightFillMedian"] = Round(times.FillMedian);
-        peaks["fight"] = MemoryRound.Peak();
+        peaks["fight"] = MemoryRound.PartPeak();
         game.KnockOutOpponent();
         var round = new MemoryRound(play);
         round.BackToMainMenu();
 
         Scrolls(play, round, figures);
-        peaks["scrolls"] = MemoryRound.Peak();
+        peaks["scrolls"] = MemoryRound.PartPeak();
 
         var floor = FloorFrame.Measure(host, DesktopHost.StartWidth, DesktopHost.StartHeight, 300);
         figures["floorMedianMs"] = Round(floor.FrameMedian);
         figures["frameMedianOverFloor"] = Round(times.FrameMedian / floor.FrameMedian);
 
         play.Paced = false;
+        round.AroundTheFights();
+        peaks["aroundTheFights"] = MemoryRound.PartPeak();
         round.Battles(battles);
-        peaks["battles"] = MemoryRound.Peak();
+        peaks["battles"] = MemoryRound.PartPeak();
         round.Screens();
-        peaks["screens"] = MemoryRound.Peak();
-        figures["peakMemoryMb"] = MemoryRound.Peak();
+        peaks["screens"] = MemoryRound.PartPeak();
+        figures["peakMemoryMb"] = peaks.Values.Max();
         figures["peakMemoryMbBy"] = peaks;
         figures["memoryAtEnd"] = MemoryRound.Breakdown(art, host);
         figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);

@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using Vantrel.Desktop.Services;
 using Vantrel.Engine.Graphics;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.UI;
 using Vantrel.Game.Battle;
 using Vantrel.Game.Core.Boot;
 using Vantrel.Game.Core.Config;
 using Vantrel.Game.Core.Profile;
 using Vantrel.Game.Core.UI;
+using Vantrel.Game.Meta;
 using Vantrel.Playtest;
 
 namespace Vantrel.Workbench.Bench;
@@ -100,6 +103,83 @@ public sealed class MemoryRound(WindowedPlay play)
         Settle();
     }
 
+    /// <summary>The window's shapes a player drags it through: 4:3, a wide one, and back to the 16:9 it opens at.</summary>
+    public static readonly (int Width, int Height)[] Shapes = [(1280, 960), (1680, 720), (1280, 720)];
+
+    /// <summary>
+    /// What a new player does beside the fights: the window resized through <see cref="Shapes"/> at the main menu,
+    /// then in versus a fighter on trial, its reel watched to the end, and a fight with it through which the window
+    /// is resized the same way, won, and followed by the dialog that offers to unlock the fighter tried.
+    /// </summary>
+    public void AroundTheFights()
+    {
+        foreach (var (width, height) in Shapes)
+        {
+            play.Resize(width, height);
+            _game.Step(20);
+        }
+        try
+        {
+            TrialFight();
+        }
+        catch (PlaytestException error)
+        {
+            ScreensMissed.Add($"trial: {error.Message}");
+        }
+        BackToMainMenu();
+        Settle();
+    }
+
+    private void TrialFight()
+    {
+        _game.Tap("VersusButton");
+        _game.Step(5);
+        _game.Tap("ContinueButton");
+        _game.Step(30);
+        var menu = _game.Read(() => (SelectFighterMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
+        var trial =
+            _game.Read(() =>
+                menu.mCharacterUIList.FirstOrDefault(c =>
+                    c.CanTrial
+                    && c.Record is { } r
+                    && !DataManager.I.IsUnlockCharacter(r.name)
+                    && UiQuery.IsReachable(_game.App, c.Node)
+                )
+            ) ?? throw new PlaytestException("no fighter offers a trial");
+        TouchCell(trial);
+        _game.Tap("TrialButton");
+        _game.Step(10);
+        _game.Tap("OptionButton");
+        _game.StepSeconds(ReelVideoPlayer.ReelSeconds + 1);
+        // The reel watched, the opponent offered first is taken and the boosters' dialog passed.
+        _game.Tap("FightButton");
+        _game.Step(10);
+        _game.Tap("NextButton");
+        _game.UntilFighting(60f);
+        var fight = new HeavyFight(play);
+        fight.Play(90);
+        foreach (var (width, height) in Shapes)
+        {
+            play.Resize(width, height);
+            fight.Play(90);
+        }
+        _game.KnockOutOpponent();
+        _game.StepUntil(
+            () => DialogManager.CurrentDialog() is BuyFighterDialog,
+            30f,
+            "the offer to unlock the fighter"
+        );
+        ScreensSeen.Add($"trial:{nameof(BuyFighterDialog)}");
+        _game.Tap("CloseButton");
+        _game.Step(10);
+    }
+
+    private void TouchCell(SelectCharacterElement cell)
+    {
+        _game.Touch(_game.Read(() => UiQuery.CenterPixel(_game.App, cell.Node)));
+        _game.Step(3);
+    }
+
     /// <summary>Esc on each screen in turn until the main menu is on top again.</summary>
     public void BackToMainMenu()
     {
@@ -161,6 +241,19 @@ public sealed class MemoryRound(WindowedPlay play)
                 figures["fileBackedMb"] = Math.Round(figures["residentMb"] - anonymous, 1);
         }
         return figures;
+    }
+
+    /// <summary>
+    /// The highest resident size since the last call, where the kernel lets the process start its count again
+    /// (Linux); elsewhere the highest since launch.
+    /// </summary>
+    public static double PartPeak()
+    {
+        double peak = Peak();
+        const string Counts = "/proc/self/clear_refs";
+        if (File.Exists(Counts))
+            File.WriteAllText(Counts, "5");
+        return peak;
     }
 
     public static double Peak()

@@ -52,6 +52,13 @@ public sealed class WindowedPlay : IDisposable
             Pace();
     }
 
+    /// <summary>Resizes the window, and the game with it, as a player dragging its corner.</summary>
+    public void Resize(int width, int height)
+    {
+        Host?.ResizeWindow(width, height);
+        Game.Resize(width, height);
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++)

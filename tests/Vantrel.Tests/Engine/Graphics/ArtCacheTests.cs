@@ -117,6 +117,26 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
+    public void Art_painted_for_the_windows_old_size_that_the_next_scene_does_not_draw_is_released_once_it_is_built()
+    {
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        app.Scenes.Define(new Vantrel.Engine.Scenes.SceneDefinition(1, "Next", _ => { }));
+        var hidden = cache.Get(Gem, 64)!;
+        var shown = cache.Get(Fist, 64)!;
+        app.Step();
+        app.Screen.Resize(1280, 960, 1f);
+        app.Step();
+        // Drawn again at the new size, the same width: still the right picture.
+        Assert.Same(shown, cache.Get(Fist, 64));
+        app.Scenes.LoadAsync("Next");
+        for (int i = 0; i < 5; i++)
+            app.Step();
+        Assert.Equal((true, false), (hidden.IsReleased, shown.IsReleased));
+    }
+
+    [Fact]
     public void A_quad_stretched_along_one_side_takes_the_texture_for_at_most_twice_its_other_side()
     {
         using var app = LifecycleTests.NewApp();
