@@ -247,6 +247,17 @@ def hp_fractions(rgb):
     return fill(int(w * 0.13), int(w * 0.445)), fill(int(w * 0.555), int(w * 0.87))
 
 
+def bars_green(rgb):
+    """Whether both HP bars are drawn and mostly green, as when a fight starts (not the versus intro or a curtain)."""
+
+    def green(x0, x1):
+        row = rgb[52, x0:x1].astype(int)
+        return ((row[:, 1] > 150) & (row[:, 1] > row[:, 0] + 40) & (row[:, 1] > row[:, 2] + 20)).mean()
+
+    w = rgb.shape[1]
+    return min(green(int(w * 0.13), int(w * 0.445)), green(int(w * 0.555), int(w * 0.87))) > 0.5
+
+
 STATS = collections.Counter()
 
 
@@ -266,7 +277,7 @@ def fight(screen, rng, log, timeout=240):
         figures = find_fighters(rgb)
         mine, theirs = hp_fractions(rgb)
         if started is None:
-            if len(figures) == 2 and abs(figures[0][0] - figures[1][0]) > 100 and min(mine, theirs) > 0.01:
+            if len(figures) == 2 and abs(figures[0][0] - figures[1][0]) > 100 and bars_green(rgb):
                 eyes.learn(figures)
                 started = now
                 log(f"fight: both fighters seen at x {figures[0][0]:.0f} and {figures[1][0]:.0f}")
