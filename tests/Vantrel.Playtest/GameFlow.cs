@@ -7,6 +7,7 @@ using Vantrel.Game.Core.Services;
 using Vantrel.Game.Core.UI;
 using Vantrel.Game.Fighters;
 using Vantrel.Game.Meta;
+using Vantrel.Game.Meta.Tower;
 using Vantrel.Playtest.Fakes;
 
 namespace Vantrel.Playtest;
@@ -91,24 +92,71 @@ public static class GameFlow
     }
 
     /// <summary>
-    /// From the main menu by taps into a fight of the mode whose button is named: the mode's difficulty, in versus
-    /// the player's fighter chosen as offered, the fight button, the boosters' next, and on until the fight is on.
+    /// From the main menu by taps into a fight of the mode whose button is named: the mode menu's difficulty button
+    /// tapped <paramref name="harder"/> times and continue (training has no mode menu), in versus and training the
+    /// player's fighter chosen as offered, the fight button, then the boosters' next (in a tournament, the new
+    /// bracket's fight button; training has neither), and on until the fight is on.
     /// </summary>
-    public static Playthrough IntoFight(this Playthrough play, string modeButton)
+    public static Playthrough IntoFight(this Playthrough play, string modeButton, int harder = 0)
     {
+        bool training = modeButton == "TrainingButton";
         play.Tap(modeButton);
         play.Step(20);
-        play.Tap("ContinueButton");
-        play.Step(3);
-        if (modeButton == "VersusButton")
+        for (int i = 0; i < harder; i++)
+        {
+            play.Tap("DifficultyButton");
+            play.Step(2);
+        }
+        if (!training)
+        {
+            play.Tap("ContinueButton");
+            play.Step(3);
+        }
+        if (training || modeButton == "VersusButton")
         {
             play.Tap("ChooseButton");
             play.Step(3);
         }
         play.Tap("FightButton");
         play.Step(10);
-        play.Tap("NextButton");
-        play.Step(3);
+        if (!training)
+        {
+            play.Tap(modeButton == "TournamentButton" ? "FightButton" : "NextButton");
+            play.Step(3);
+        }
+        return play.UntilFighting();
+    }
+
+    /// <summary>From the main menu by the play button, the tower mode and continue, to the tower's ladder.</summary>
+    public static Playthrough ToTowerLadder(this Playthrough play)
+    {
+        play.Tap("StartGameButton");
+        play.Step(20);
+        play.Tap("TowerButton");
+        play.Step(5);
+        play.Tap("ContinueButton");
+        play.UntilMenu(TowerModeMainMenu.Identifier, 15f);
+        play.Step(10);
+        return play;
+    }
+
+    /// <summary>
+    /// From the tower's ladder into its current stage: the floor's fight button, the stage dialog's, the fighter
+    /// menu's, and on until the fight is on.
+    /// </summary>
+    public static Playthrough IntoTowerStage(this Playthrough play)
+    {
+        play.Tap("FightButton");
+        play.Step(10);
+        bool dialog;
+        using (play.App.Enter())
+            dialog = DialogManager.I.GetCurrentDialog() == DialogIndex.TowerCurrentStageInfoDialog;
+        if (!dialog)
+            throw new PlaytestException("the ladder's fight button opened no stage dialog");
+        play.Tap("FightButton");
+        play.UntilMenu(SelectFighterMenu.Identifier, 15f);
+        play.Step(10);
+        play.Tap("FightButton");
         return play.UntilFighting();
     }
 
@@ -119,7 +167,6 @@ public static class GameFlow
         return play;
     }
 
-    /// <summary>The running battle's controller, or null outside a battle.</summary>
     /// <summary>
     /// Turns the opening match into an ordinary fight: the control tutorial stops where it stands, as if the match
     /// had not been the first.
@@ -137,6 +184,7 @@ public static class GameFlow
         return play;
     }
 
+    /// <summary>The running battle's controller, or null outside a battle.</summary>
     public static InGameManager? Battle => App.Current.Scenes.FindFirst<InGameManager>();
 
     private static bool IsFighting() =>
@@ -161,12 +209,13 @@ public static class GameFlow
     }
 
     /// <summary>
-    /// Spends every revive the battle has: three times the player's fighter falls and is brought back by the
-    /// continue screen's diamond button (the diamonds for it are given just before), then it falls a last time.
+    /// Spends every revive the battle has left (three in a battle that has used none): each time the player's
+    /// fighter falls and is brought back by the continue screen's diamond button (the diamonds for it are given just
+    /// before), then it falls a last time.
     /// </summary>
-    public static Playthrough FallWithNoReviveLeft(this Playthrough play)
+    public static Playthrough FallWithNoReviveLeft(this Playthrough play, int revivesLeft = 3)
     {
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < revivesLeft; i++)
         {
             play.Do(() => DataManager.I.AddDiamond(5));
             play.Do(() => KnockOut(Battle!.playerP1, playerWins: false));

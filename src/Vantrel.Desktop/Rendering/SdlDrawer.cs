@@ -67,6 +67,13 @@ public sealed unsafe class SdlDrawer : IDisposable
                 if (batch.IndexCount == 0 || batch.Texture.IsReleased)
                     continue;
                 var texture = Upload(batch.Texture);
+                // Set before every draw, the opaque backdrop's that opens the frame too: left unset, it was drawn in
+                // whatever mode came before (at first SDL's own guess, from every vertex it is handed, the tiled
+                // batches' among them), and the software renderer drops a window-filling backdrop drawn repeating.
+                var address = batch.Wrap
+                    ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP
+                    : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
+                SDL_SetRenderTextureAddressMode(_renderer, address, address);
                 if (list.Covered && batch.FirstIndex == covered)
                 {
                     // The opaque quad over the whole window is the first thing shown: nothing lies beneath to blend with.
@@ -91,10 +98,6 @@ public sealed unsafe class SdlDrawer : IDisposable
                         ? SDL_BlendMode.SDL_BLENDMODE_ADD
                         : SDL_BlendMode.SDL_BLENDMODE_BLEND
                 );
-                var address = batch.Wrap
-                    ? SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_WRAP
-                    : SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP;
-                SDL_SetRenderTextureAddressMode(_renderer, address, address);
                 SetClip(batch.Clip);
                 if (TurnedQuadSplitter.Needed(vertices, indices, batch))
                 {

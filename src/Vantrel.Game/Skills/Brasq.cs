@@ -55,9 +55,7 @@ public sealed class Brasq : BaseSkill
     public float moveDirection = 1f;
     public Vector2 textureScale = Vector2.One;
 
-    private BoxCollider2D? _collider;
-    private readonly List<(SpriteRenderer renderer, Vector2 rest)> _midRenderers = [];
-    private bool _partsTaken;
+    private readonly BeamBody _body = new();
 
     public float MinLength => startSprWidth + endSprWidth;
 
@@ -66,19 +64,8 @@ public sealed class Brasq : BaseSkill
         base.StartSkill(owner_);
         hitData = RowOf(HitDataIndexName.ULTIMATE_MOVE_0);
         hitNormal = RowOf(HitDataIndexName.ULTIMATE_MOVE_2);
-        // The parts are taken at the first launch, once the template's looks are all in place.
-        if (!_partsTaken)
-        {
-            _partsTaken = true;
-            // Only the patterned layers repeat; a plain band (the halo, the core) simply stretches.
-            foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
-            {
-                if (renderer.Material.TextureScale != Vector2.One || renderer.GetComponent<ScrollTexture>() != null)
-                    _midRenderers.Add((renderer, renderer.Material.TextureScale));
-            }
-            _collider = GetComponent<BoxCollider2D>();
-            _head = endPoint.Children.FirstOrDefault(child => child != knot);
-        }
+        _body.Take(midPoint, GetComponent<BoxCollider2D>());
+        _head ??= endPoint.Children.FirstOrDefault(child => child != knot);
         ResetMultiHit();
         currentSpeed = moveSpeed;
         oppSpeed = 0f;
@@ -143,21 +130,14 @@ public sealed class Brasq : BaseSkill
         float mid = MathF.Max(0f, (currentDistance - startSprWidth - endSprWidth) / midSprWidth);
         midPoint.LocalScale = new Vector3(mid, midPoint.LocalScale.Y, 1f);
         textureScale.X = mid;
-        foreach (var (renderer, rest) in _midRenderers)
-            renderer.Material.TextureScale = new Vector2(rest.X * textureScale.X, rest.Y * textureScale.Y);
+        _body.Repeat(textureScale);
         oppSpeed = 0f;
         // Pushed back past its shortest: the caster has lost, and hears so every frame until it takes the beam away.
         if (currentDistance < MinLength)
             ReportClashLost();
     }
 
-    private void Shape()
-    {
-        if (_collider == null)
-            return;
-        _collider.Size = new Vector2(currentDistance, _collider.Size.Y);
-        _collider.Offset = new Vector2(currentDistance * 0.5f, 0f);
-    }
+    private void Shape() => _body.Span(currentDistance);
 
     private void CheckHit()
     {

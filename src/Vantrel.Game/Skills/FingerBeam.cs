@@ -32,25 +32,12 @@ public sealed class FingerBeam : BaseSkill
 
     public AudioSource? launchSound;
 
-    private BoxCollider2D? _collider;
-    private readonly List<(SpriteRenderer renderer, Vector2 rest)> _midRenderers = [];
-    private bool _partsTaken;
+    private readonly BeamBody _body = new();
 
     public override void StartSkill(BaseCharacter owner_)
     {
         base.StartSkill(owner_);
-        // The parts are taken at the first launch, once the template's looks are all in place.
-        if (!_partsTaken)
-        {
-            _partsTaken = true;
-            // Only the patterned layers repeat; a plain band simply stretches.
-            foreach (var renderer in midPoint.GetComponentsInChildren<SpriteRenderer>(true))
-            {
-                if (renderer.Material.TextureScale != Vector2.One || renderer.GetComponent<ScrollTexture>() != null)
-                    _midRenderers.Add((renderer, renderer.Material.TextureScale));
-            }
-            _collider = GetComponent<BoxCollider2D>();
-        }
+        _body.Take(midPoint, GetComponent<BoxCollider2D>());
         ResetSkill();
         if (launchSound != null && SoundSwitches.IsSoundOn)
             launchSound.Play();
@@ -72,15 +59,8 @@ public sealed class FingerBeam : BaseSkill
         Shape();
         float mid = midSprWidth > 0f ? (currentDistance - startSprWidth - endSprWidth) / midSprWidth : 1f;
         midPoint.LocalScale = new Vector3(mid, midPoint.LocalScale.Y, 1f);
-        foreach (var (renderer, rest) in _midRenderers)
-            renderer.Material.TextureScale = new Vector2(rest.X * mid, rest.Y);
+        _body.Repeat(new Vector2(mid, 1f));
     }
 
-    private void Shape()
-    {
-        if (_collider == null)
-            return;
-        _collider.Size = new Vector2(currentDistance, _collider.Size.Y);
-        _collider.Offset = new Vector2(currentDistance * 0.5f, 0f);
-    }
+    private void Shape() => _body.Span(currentDistance);
 }

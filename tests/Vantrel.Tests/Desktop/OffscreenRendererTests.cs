@@ -114,6 +114,61 @@ public sealed class OffscreenRendererTests
         Assert.Equal((red, blue), (third.R, third.B));
     }
 
+    // The arena's sky as a close view frames it, far past the window on a large texture, and a beam's tiled body
+    // facing left later in the same frame: the body must not change how the sky is drawn (it went black).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_large_upright_backdrop_is_drawn_whole_whatever_tiled_quad_follows_it(bool tiledStrip)
+    {
+        const int width = 1280,
+            height = 720;
+        var list = new DrawList();
+        list.Begin(width, height);
+        var sky = Solid("sky", 2048, 1024, 0, 200, 0);
+        var band = Solid("band", 256, 128, 200, 200, 200);
+        list.AddQuad(
+            sky,
+            BlendMode.Alpha,
+            new(-1633, -773),
+            new(2913, -773),
+            new(2913, 1500),
+            new(-1633, 1500),
+            new(0, 0),
+            new(1, 0),
+            new(1, 1),
+            new(0, 1),
+            Color.White
+        );
+        if (tiledStrip)
+            list.AddQuad(
+                band,
+                BlendMode.Alpha,
+                new(814, 436),
+                new(662, 436),
+                new(662, 284),
+                new(814, 284),
+                new(0.13f, 0),
+                new(1.38f, 0),
+                new(1.38f, 1),
+                new(0.13f, 1),
+                new Color(1f, 0.77f, 0.24f, 0.95f),
+                wrap: true
+            );
+        using var renderer = new OffscreenRenderer(width, height);
+        var picture = renderer.Render(list);
+        int at = (150 * width + 400) * 4;
+        Assert.Equal((0, 200, 0), (picture[at], picture[at + 1], picture[at + 2]));
+    }
+
+    private static Texture Solid(string name, int width, int height, byte r, byte g, byte b)
+    {
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, 255);
+        return new Texture(name, width, height, pixels) { Opaque = true };
+    }
+
     [Fact]
     public void A_changed_texture_is_uploaded_again_and_a_released_one_is_freed()
     {

@@ -83,10 +83,10 @@ public sealed class GameSaveData
 
     public GameDifficult gameDifficult { get; set; } = GameDifficult.EASY;
 
-    /// <summary>The last chosen fighter's index; 0 when the stored one is not a fighter of the table past the first.</summary>
+    /// <summary>The last chosen fighter's index; 0 when the stored one is not a fighter of the table.</summary>
     public int lastHeroChoose
     {
-        get => _lastHeroChoose < 1 || _lastHeroChoose >= FighterCount() ? 0 : _lastHeroChoose;
+        get => ConfigDataManager.configFighter?.RowIndex(_lastHeroChoose) ?? 0;
         set => _lastHeroChoose = value;
     }
 
@@ -124,6 +124,4 @@ public sealed class GameSaveData
 
     internal static IReadOnlyList<ConfigFighterRecord> Fighters() =>
         ConfigDataManager.configFighter?.records ?? (IReadOnlyList<ConfigFighterRecord>)[];
-
-    private static int FighterCount() => Fighters().Count;
 }

@@ -14,7 +14,7 @@ using Vantrel.Playtest.Fakes;
 
 namespace Vantrel.Tests.Game.Battle;
 
-/// <summary>What follows a KO and the pause, played by real taps on an arcade battle.</summary>
+/// <summary>What follows a KO and the pause, played by real taps on a battle entered from the main menu.</summary>
 public sealed class ResultScreensTests
 {
     /// <summary>The analytics events of a run, by name with their parameters.</summary>
@@ -50,25 +50,36 @@ public sealed class ResultScreensTests
         public Events Events { get; } = new();
         public Links Links { get; } = new();
 
+        /// <summary>
+        /// A new player past the opening match, into a fight of the mode by taps from the main menu, as a player
+        /// enters it: the mode's own opponent, AI row and arena.
+        /// </summary>
         public Arcade(int diamonds = 0, bool videoReady = true, GameMode mode = GameMode.ARCADE)
         {
             Game.App.Platform.With<IRewardedVideoPlayer>(Video);
             Game.App.Platform.With<ILinkOpener>(Links);
-            Game.Boot().UntilFighting().WithoutTutorial();
+            Game.Boot().UntilMainMenu();
             In(() =>
             {
                 TrackingManager.I.Analytics.Add(Events);
-                var battle = GameManager.I;
-                battle.IsTutorialMatch = false;
-                battle.gameMode = mode;
                 DataManager.I.AddDiamond(diamonds - DataManager.I.diamond);
-                // A tournament battle is a match of a bracket, the player's fighter in its last slot.
-                if (mode == GameMode.TOURNAMENT)
-                    TournamentManager.I.JoinTournament(
-                        Vantrel.Game.Core.Config.ConfigDataManager.configFighter!.records[battle.player].name
-                    );
                 Video.SetAvailable(videoReady);
             });
+            Game.Step(10);
+            if (mode == GameMode.TOWER)
+                Game.ToTowerLadder().IntoTowerStage();
+            else
+                Game.IntoFight(
+                    mode switch
+                    {
+                        GameMode.ARCADE => "ArcadeButton",
+                        GameMode.VERSUS => "VersusButton",
+                        GameMode.TOURNAMENT => "TournamentButton",
+                        _ => throw new ArgumentOutOfRangeException(nameof(mode)),
+                    }
+                );
+            if (In(() => GameManager.I.gameMode) != mode)
+                throw new PlaytestException($"the taps led into {In(() => GameManager.I.gameMode)}, not {mode}");
         }
 
         public T In<T>(Func<T> read)
@@ -91,8 +102,18 @@ public sealed class ResultScreensTests
         public void End(bool playerWins)
         {
             In(() => GameFlow.KnockOut(playerWins ? Battle.npcP2! : Battle.playerP1, playerWins));
-            Game.StepUntil(() => Top is not (null or EmptyMenu.Identifier), 10f, "a result screen");
+            UntilResult();
         }
+
+        /// <summary>The player's fighter spends the revives left by real ones and falls a last time.</summary>
+        public void FallForGood(int revivesLeft = 3)
+        {
+            Game.FallWithNoReviveLeft(revivesLeft);
+            UntilResult();
+        }
+
+        private void UntilResult() =>
+            Game.StepUntil(() => Top is not (null or EmptyMenu.Identifier), 10f, "a result screen");
 
         public bool Shows(string name) =>
             In(() => CanvasManager.GetTopMenu(eUILayer.Menu)?.Node.FindDeep(name) is { ActiveInHierarchy: true });
@@ -194,9 +215,8 @@ public sealed class ResultScreensTests
         Assert.Equal(quelt, play.Quelt);
 
         using var last = new Arcade();
-        last.In(() => last.Battle.RebornCounter = InGameManager.sMaxReborn);
-        last.End(playerWins: false);
-        Assert.Equal(RewardMenu.Identifier, last.Top);
+        last.FallForGood();
+        Assert.Equal((RewardMenu.Identifier, 3), (last.Top, last.Battle.RebornCounter));
     }
 
     public static TheoryData<string, Action<FakeRewardedVideoPlayer>?, bool, int> Claims =>
@@ -467,9 +487,9 @@ public sealed class ResultScreensTests
         game.UntilFighting();
         Assert.Equal((0, 1), (play.Diamonds, play.Battle.RebornCounter));
 
-        // The fourth defeat skips the continue screen; with a revive used there are none to offer.
-        play.In(() => play.Battle.RebornCounter = InGameManager.sMaxReborn);
-        play.End(playerWins: false);
+        // Two more revives, then the fourth defeat skips the continue screen; with a revive used there are none to
+        // offer.
+        play.FallForGood(revivesLeft: 2);
         Assert.Equal(TournamentRewardMenu.Identifier, play.Top);
         Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
         Assert.Equal(0, play.In(() => TournamentManager.I.Round));
@@ -497,8 +517,7 @@ public sealed class ResultScreensTests
         game.UntilFighting();
         Assert.Equal((0, 1), (play.Diamonds, play.Battle.RebornCounter));
 
-        play.In(() => play.Battle.RebornCounter = InGameManager.sMaxReborn);
-        play.End(playerWins: false);
+        play.FallForGood(revivesLeft: 2);
         Assert.Equal(TowerRewardMenu.Identifier, play.Top);
         Assert.False(play.Shows("RebornDiamondButton") || play.Shows("RebornAdsButton"));
         Assert.DoesNotContain(play.Events.Seen, e => e.Name == TowerManager.LoseEvent);

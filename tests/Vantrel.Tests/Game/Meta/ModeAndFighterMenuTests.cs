@@ -117,30 +117,11 @@ public sealed class ModeAndFighterMenuTests
     }
 
     /// <summary>From the versus panel: on, the first fighter, its first opponent, the boosters, and into the fight.</summary>
-    private static void IntoTheVersusFight(Playthrough game)
-    {
-        game.Tap("ContinueButton");
-        game.Step(3);
-        game.Tap("ChooseButton");
-        game.Step(3);
-        game.Tap("FightButton");
-        game.Step(10);
-        game.Tap("NextButton");
-        game.UntilFighting();
-    }
-
     [Fact]
     public void Versus_at_hard_by_taps_leads_into_a_fight_played_at_the_difficulty_shown()
     {
         using var game = AtMainMenu();
-        game.Tap("VersusButton");
-        game.Step(3);
-        for (int i = 0; i < 2; i++)
-        {
-            game.Tap("DifficultyButton");
-            game.Step(2);
-        }
-        IntoTheVersusFight(game);
+        game.IntoFight("VersusButton", harder: 2);
 
         Assert.Equal(GameMode.VERSUS, In(game, () => GameManager.I.gameMode));
         Assert.Equal(GameDifficult.HARD, In(game, () => GameManager.I.gameDifficult));
@@ -189,26 +170,7 @@ public sealed class ModeAndFighterMenuTests
     public void Each_mode_leads_by_taps_into_a_fight_and_the_pause_menu_leads_back(GameMode mode, string button)
     {
         using var game = AtMainMenu();
-        game.Tap(button);
-        game.Step(20);
-        if (mode != GameMode.TRANING)
-        {
-            game.Tap("ContinueButton");
-            game.Step(3);
-        }
-        if (mode is GameMode.VERSUS or GameMode.TRANING)
-        {
-            game.Tap("ChooseButton");
-            game.Step(3);
-        }
-        game.Tap("FightButton");
-        game.Step(10);
-        if (mode != GameMode.TRANING)
-        {
-            game.Tap("NextButton");
-            game.Step(3);
-        }
-        game.UntilFighting();
+        game.IntoFight(button);
         Assert.Equal(mode, In(game, () => GameManager.I.gameMode));
 
         game.Tap("PauseButton");
@@ -243,9 +205,7 @@ public sealed class ModeAndFighterMenuTests
         game.UntilMainMenu();
         Assert.Equal([MusicIndex.MAIN], TracksPlaying(game));
         game.Step(10);
-        game.Tap("VersusButton");
-        game.Step(20);
-        IntoTheVersusFight(game);
+        game.IntoFight("VersusButton");
         Assert.Equal([MusicIndex.BATTLE], TracksPlaying(game));
         game.Tap("PauseButton");
         game.Step(3);

@@ -90,26 +90,12 @@ public sealed class TowerPlay : IDisposable
     /// <summary>From the main menu by the start button, the tower mode and continue, to the ladder.</summary>
     public TowerModeMainMenu ToLadder()
     {
-        Game.Tap("StartGameButton");
-        Game.Step(20);
-        Game.Tap("TowerButton");
-        Game.Step(5);
-        Game.Tap("ContinueButton");
-        UntilMenu(TowerModeMainMenu.Identifier);
+        Game.ToTowerLadder();
         return In(() => (TowerModeMainMenu)CanvasManager.GetTopMenu(eUILayer.Menu)!);
     }
 
     /// <summary>From the ladder: the current stage's floor, its dialog's fight button, the fighter menu's fight.</summary>
-    public void FightCurrentStage()
-    {
-        Game.Tap("FightButton");
-        Game.Step(10);
-        Assert.Equal(DialogIndex.TowerCurrentStageInfoDialog, Dialog);
-        Game.Tap("FightButton");
-        UntilMenu(SelectFighterMenu.Identifier);
-        Game.Tap("FightButton");
-        Game.UntilFighting();
-    }
+    public void FightCurrentStage() => Game.IntoTowerStage();
 
     /// <summary>Knocks the current enemy out and waits for the next to drop in and fight.</summary>
     public void BeatEnemy()
