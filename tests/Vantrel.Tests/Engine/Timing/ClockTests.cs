@@ -8,8 +8,10 @@ public sealed class ClockTests
     public void The_slowest_reason_that_holds_sets_the_pace_and_ending_one_gives_back_what_the_others_ask_for()
     {
         var clock = new Clock();
-        clock.Ask("slow motion", 0.5f);
+        // A pause asked first still holds when a slow motion starts under it.
         clock.Ask("pause", 0f);
+        clock.Ask("slow motion", 0.5f);
+        Assert.Equal(0f, clock.TimeScale);
         clock.Ask("slow motion", 0.1f);
         Assert.Equal(0f, clock.TimeScale);
         clock.End("pause");
