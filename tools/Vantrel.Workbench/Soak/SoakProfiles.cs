@@ -61,6 +61,7 @@ public sealed record OwnedSnapshot(
     IReadOnlySet<string> Fighters,
     int TowerStage,
     string Tournament,
+    bool TournamentDefeatPending,
     int GiftCodesUsed,
     int DailyRewardDay
 )
@@ -89,6 +90,7 @@ public sealed record OwnedSnapshot(
                 TournamentManager.I.mSaveGameData,
                 new JsonSerializerOptions { IncludeFields = true }
             ),
+            TournamentManager.I.mSaveGameData.PendingDefeat,
             GiftCodeManager.IsInstanceValid() ? GiftCodeManager.I.mSaveData.UsedGiftCode.Count : 0,
             DailyRewardManager.I.mData.ClaimedDay
         );
@@ -108,7 +110,8 @@ public sealed record OwnedSnapshot(
             yield return "fighters " + string.Join(", ", gone);
         if (after.TowerStage < TowerStage)
             yield return $"tower stage {TowerStage} → {after.TowerStage}";
-        if (after.Tournament != Tournament)
+        // A match the player was down in when the game closed counts as lost at the next start: that is no loss.
+        if (after.Tournament != Tournament && !TournamentDefeatPending)
             yield return $"the tournament {Tournament} → {after.Tournament}";
         if (after.GiftCodesUsed < GiftCodesUsed)
             yield return $"used gift codes {GiftCodesUsed} → {after.GiftCodesUsed}";
