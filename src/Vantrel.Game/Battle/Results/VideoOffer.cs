@@ -8,6 +8,8 @@ namespace Vantrel.Game.Battle.Results;
 /// <summary>
 /// Pays a reward, first offering to double it for a watched video. <c>pay</c> gets the amount to pay and runs
 /// exactly once: at once when no video can be offered, otherwise after the player's choice or the video's end.
+/// A video gone by the time Watch is pressed pays the plain amount as Claim does, with no message of its own over
+/// what the payment shows.
 /// </summary>
 public static class VideoOffer
 {
@@ -48,7 +50,8 @@ public static class VideoOffer
                         {
                             if (answer != AdsVideoEndError.None)
                                 PayOnce(amount);
-                        }
+                        },
+                        quiet: true
                     ),
             }
         );

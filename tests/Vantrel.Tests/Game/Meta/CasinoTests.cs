@@ -381,6 +381,9 @@ public sealed class CasinoTests
         ClosedEarly,
         Claimed,
         CapReached,
+
+        /// <summary>The offer stood while a video was ready; none was when Watch was tapped.</summary>
+        GoneBeforeWatch,
     }
 
     [Theory]
@@ -388,6 +391,7 @@ public sealed class CasinoTests
     [InlineData(Answer.ClosedEarly, 100, 0)]
     [InlineData(Answer.Claimed, 100, 0)]
     [InlineData(Answer.CapReached, 100, 0)]
+    [InlineData(Answer.GoneBeforeWatch, 100, 0)]
     public void A_currency_prize_is_doubled_and_counted_only_by_a_video_watched_to_its_reward(
         Answer answer,
         int paid,
@@ -404,6 +408,8 @@ public sealed class CasinoTests
         {
             Assert.Equal("Watch ads to x2 your reward (200 Quelt)!!", spin.Offer);
             Assert.Equal(quelt, spin.Balances.Quelt);
+            if (answer == Answer.GoneBeforeWatch)
+                spin.Do(() => spin.Video.SetAvailable(false));
             spin.Game.Tap(answer == Answer.Claimed ? "BackButton" : "OptionButton");
             spin.Game.Step(3);
             if (answer == Answer.Watched)
@@ -412,7 +418,9 @@ public sealed class CasinoTests
                 spin.Do(spin.Video.CloseEarly);
             spin.Game.Step(3);
         }
+        // The prize's message is the one dialog shown: nothing is stacked over it.
         Assert.Equal($"Congratulations! You get {paid} Quelt from Lucky Spin!!", spin.Message);
+        Assert.Single(spin.In(() => DialogManager.I.dialogStack));
         Assert.Equal(quelt + paid, spin.Balances.Quelt);
         Assert.Equal(videos + videosCounted, spin.VideosToday);
         Assert.False(spin.In(() => spin.Menu.mIsSpinning));
