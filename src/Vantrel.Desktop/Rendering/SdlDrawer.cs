@@ -159,21 +159,25 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     /// <summary>
     /// Uploads textures the frame left out (rows scrolled away) for at most <see cref="AheadBudgetMs"/> a frame, so
-    /// that a list scrolls them in without uploading.
+    /// that a list scrolls them in without uploading; at least one a frame, so that a busy machine still gets there.
     /// </summary>
     private void UploadAhead(IReadOnlyList<Texture> leftOut)
     {
         long started = Stopwatch.GetTimestamp();
         long budget = (long)(AheadBudgetMs * Stopwatch.Frequency / 1000);
+        bool uploadedOne = false;
         foreach (var texture in leftOut)
         {
-            if (Stopwatch.GetTimestamp() - started > budget)
+            if (uploadedOne && Stopwatch.GetTimestamp() - started > budget)
                 return;
             if (
                 !texture.IsReleased
                 && !(_textures.TryGetValue(texture, out var known) && known.Version == texture.Version)
             )
+            {
                 Upload(texture);
+                uploadedOne = true;
+            }
         }
     }
 

@@ -342,6 +342,8 @@ public sealed class OffscreenRendererTests
         _list.Clip = null;
         _list.AddRect(beside, BlendMode.Alpha, Size + 1, 0, 10, Size, Color.White);
         using var renderer = new OffscreenRenderer(Size, Size);
+        // Two frames: each uploads at least one texture ahead, and more while its time budget lasts.
+        renderer.Render(_list);
         var picture = renderer.Render(_list);
 
         Assert.Equal([above, beside], _list.LeftOut);
