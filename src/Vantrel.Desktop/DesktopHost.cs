@@ -54,6 +54,12 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Bytes of the textures uploaded to the window's renderer.</summary>
     public long TextureBytes => _drawer.CachedTextureBytes;
 
+    /// <summary>
+    /// Art painted while a frame is made goes into the window's renderer as it is painted, rather than all together
+    /// when the frame is drawn. Call on the thread that draws.
+    /// </summary>
+    public void UploadsPaintedArt(ArtCache art) => art.UploadOnPaint(_drawer.UploadNow, _drawer.FreeReleasedNow);
+
     /// <summary>Opens the window, or returns null with the cause in one line (no display, no renderer).</summary>
     public static DesktopHost? TryOpen(out string problem)
     {

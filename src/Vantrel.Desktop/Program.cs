@@ -89,6 +89,7 @@ public static class Program
             }
         );
         ArtCache.Install(app, art);
+        host.UploadsPaintedArt(art);
         var session = new Input.SessionCounter(app.Input);
         app.Log.Info($"Window open: video {host.VideoDriver}, renderer {host.RendererName}.");
         reel.Attach(app);

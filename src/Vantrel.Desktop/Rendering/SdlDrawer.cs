@@ -29,17 +29,12 @@ public sealed unsafe class SdlDrawer : IDisposable
 
     public int CachedTextureCount => _textures.Count;
 
-    /// <summary>Bytes of the textures the renderer holds, as four bytes a pixel.</summary>
-    public long CachedTextureBytes
-    {
-        get
-        {
-            long bytes = 0;
-            foreach (var texture in _textures.Keys)
-                bytes += (long)texture.Width * texture.Height * BytesPerPixel;
-            return bytes;
-        }
-    }
+    private long _bytes;
+
+    /// <summary>Bytes of the textures the renderer holds, as four bytes a pixel; may be read from any thread.</summary>
+    public long CachedTextureBytes => Interlocked.Read(ref _bytes);
+
+    private static long BytesOf(Texture texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     public void Draw(DrawList list)
     {
@@ -120,6 +115,16 @@ public sealed unsafe class SdlDrawer : IDisposable
         FreeReleased();
         FrameCosts.Add(FrameCost.Submit, started);
     }
+
+    /// <summary>Takes a texture in now, before it is drawn, so that its bytes can go at once.</summary>
+    public void UploadNow(Texture texture)
+    {
+        if (!texture.IsReleased)
+            Upload(texture);
+    }
+
+    /// <summary>Frees the copies of the textures released since the last frame was drawn, before it ends.</summary>
+    public void FreeReleasedNow() => FreeReleased();
 
     private void DrawPieces(SDL_Texture* texture)
     {
@@ -209,6 +214,7 @@ public sealed unsafe class SdlDrawer : IDisposable
         if (handle == null)
             throw new InvalidOperationException($"Texture {texture.Name} cannot be made: {SDL_GetError()}");
         SDL_SetTextureScaleMode(handle, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        Interlocked.Add(ref _bytes, BytesOf(texture));
         return handle;
     }
 
@@ -236,6 +242,7 @@ public sealed unsafe class SdlDrawer : IDisposable
             if (texture.IsReleased)
             {
                 SDL_DestroyTexture((SDL_Texture*)uploaded.Handle);
+                Interlocked.Add(ref _bytes, -BytesOf(texture));
                 _released.Add(texture);
             }
         }
@@ -251,5 +258,6 @@ public sealed unsafe class SdlDrawer : IDisposable
         foreach (var uploaded in _textures.Values)
             SDL_DestroyTexture((SDL_Texture*)uploaded.Handle);
         _textures.Clear();
+        Interlocked.Exchange(ref _bytes, 0);
     }
 }

@@ -39,7 +39,15 @@ public sealed class ArtCache : IFrameSystem, IDisposable
 
     // Counts the window's changes of size: art drawn or painted since the last one is for the size it has now.
     private int _size;
+
+    // The size whose old art has been let go, counted as _size is.
+    private int _released;
     private volatile bool _loading;
+
+    // The renderer's hands on the drawing thread; see UploadOnPaint.
+    private Action<Texture>? _upload;
+    private Action? _freeReleased;
+    private int _uploadThread;
 
     /// <param name="resolve">Turns a content path into a file path.</param>
     public ArtCache(Func<string, string> resolve, Log? log = null, long byteBound = DefaultByteBound)
@@ -91,6 +99,23 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     public long ByteBound { get; set; }
+
+    /// <summary>
+    /// Hands each texture painted on the calling thread (the one that draws) to <paramref name="upload"/> as soon as
+    /// it is painted, so that the renderer takes it and its bytes go before the next is painted: a frame that paints
+    /// many pictures, as the first after a change of size does, then never holds them all at once. Before each such
+    /// paint <paramref name="freeReleased"/> lets the renderer free its copies of the textures released meanwhile
+    /// (the art painted for the window's old size), so that the old and the new are not held together. Art painted
+    /// on workers is uploaded when it is first drawn, as before.
+    /// </summary>
+    public void UploadOnPaint(Action<Texture> upload, Action freeReleased)
+    {
+        _uploadThread = Environment.CurrentManagedThreadId;
+        _freeReleased = freeReleased;
+        _upload = upload;
+    }
+
+    private bool OnDrawingThread => _upload != null && Environment.CurrentManagedThreadId == _uploadThread;
 
     /// <summary>
     /// The folder of the art that belongs to a scene (its world: arenas, fighters, effects), or null when none does.
@@ -201,12 +226,16 @@ public sealed class ArtCache : IFrameSystem, IDisposable
         {
             var art = Parse(path);
             lock (_gate)
-                ReleaseOutgrown(path);
+                ReleaseOldSize();
+            if (OnDrawingThread)
+                _freeReleased!();
             var texture = art == null ? null : Rasterize(path, art, width);
             if (texture != null)
                 Interlocked.Increment(ref _rasterCount);
             lock (_gate)
                 result = texture == null ? null : Touch(Insert(path, width, texture), warming);
+            if (result != null && OnDrawingThread)
+                _upload!(result);
             return result;
         }
         finally
@@ -383,31 +412,24 @@ public sealed class ArtCache : IFrameSystem, IDisposable
     }
 
     /// <summary>
-    /// Before an SVG is painted at another width: lets go the textures of it that were painted for the window's old
-    /// size and not drawn since, as the new width takes their place.
+    /// Before the first picture is painted for the window's new size: lets go every texture painted for an old size
+    /// and not drawn since, so that the old generation of art is not held while the new one is painted. What is
+    /// still wanted is painted at the size it shows now, as it would be anyway.
     /// </summary>
-    private void ReleaseOutgrown(string path)
+    private void ReleaseOldSize()
     {
-        foreach (int width in Steps)
+        if (_released == _size)
+            return;
+        _released = _size;
+        long frame = Interlocked.Read(ref _frame);
+        var node = _recency.Last;
+        while (node != null)
         {
-            if (
-                _entries.TryGetValue((path, width), out var node)
-                && node.Value.Size < _size
-                && node.Value.LastFrame < Interlocked.Read(ref _frame)
-            )
+            var previous = node.Previous;
+            if (node.Value.Size < _size && node.Value.LastFrame < frame)
                 Remove(node);
+            node = previous;
         }
-    }
-
-    /// <summary>Every texture width there is, smallest first.</summary>
-    private static readonly int[] Steps = AllSteps();
-
-    private static int[] AllSteps()
-    {
-        var steps = new List<int> { MinWidth };
-        while (steps[^1] < MaxWidth)
-            steps.Add(StepWidth(steps[^1] * 1.2f));
-        return [.. steps];
     }
 
     private Texture Touch(LinkedListNode<Entry> node, bool warming = false)

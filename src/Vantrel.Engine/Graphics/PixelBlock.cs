@@ -10,6 +10,7 @@ namespace Vantrel.Engine.Graphics;
 /// </summary>
 public sealed unsafe class PixelBlock : IDisposable
 {
+    private static long s_liveBytes;
     private byte* _bytes;
 
     public PixelBlock(int length)
@@ -17,7 +18,11 @@ public sealed unsafe class PixelBlock : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(length);
         _bytes = (byte*)NativeMemory.Alloc((nuint)length);
         Length = length;
+        Interlocked.Add(ref s_liveBytes, length);
     }
+
+    /// <summary>Bytes of every block not yet freed, in the whole process: pictures painted and not let go yet.</summary>
+    public static long LiveBytes => Interlocked.Read(ref s_liveBytes);
 
     public int Length { get; }
 
@@ -78,6 +83,9 @@ public sealed unsafe class PixelBlock : IDisposable
         var bytes = _bytes;
         _bytes = null;
         if (bytes != null)
+        {
             NativeMemory.Free(bytes);
+            Interlocked.Add(ref s_liveBytes, -Length);
+        }
     }
 }

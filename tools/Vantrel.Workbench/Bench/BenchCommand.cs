@@ -80,7 +80,10 @@ public static class BenchCommand
             DesktopGameServices.Add(app.Platform, new ReelOverlay(), _ => { }).Attach(app);
             GameScenes.Configure(app);
         });
-        using var play = new WindowedPlay(host, game) { Paced = true };
+        game.Do(() => host.UploadsPaintedArt(ArtCache.For(game.App)));
+        using var sampler = new ResidentSampler(host, Environment.GetEnvironmentVariable("VANTREL_BENCH_SAMPLES"));
+        using var play = new WindowedPlay(host, game) { Paced = true, Sampler = sampler };
+        play.Doing("opening match");
         // A new player's first start: the opening match, played by keys through its control lessons, then won.
         game.Boot().UntilFighting(60f);
         new HeavyFight(play).Play(OpeningMatchFrames);
@@ -89,6 +92,7 @@ public static class BenchCommand
         // Where the peak was reached: each part's own highest resident size.
         var peaks = new Dictionary<string, double> { ["openingMatch"] = MemoryRound.PartPeak() };
 
+        play.Doing("fight");
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
         var times = new FrameTimes();
@@ -122,6 +126,7 @@ public static class BenchCommand
         var round = new MemoryRound(play);
         round.BackToMainMenu();
 
+        play.Doing("scrolls");
         Scrolls(play, round, figures);
         peaks["scrolls"] = MemoryRound.PartPeak();
 
@@ -130,14 +135,26 @@ public static class BenchCommand
         figures["frameMedianOverFloor"] = Round(times.FrameMedian / floor.FrameMedian);
 
         play.Paced = false;
+        play.Doing("around the fights");
         round.AroundTheFights();
         peaks["aroundTheFights"] = MemoryRound.PartPeak();
+        play.Doing("battles");
         round.Battles(battles);
         peaks["battles"] = MemoryRound.PartPeak();
+        play.Doing("screens");
         round.Screens();
         peaks["screens"] = MemoryRound.PartPeak();
         figures["peakMemoryMb"] = peaks.Values.Max();
         figures["peakMemoryMbBy"] = peaks;
+        // Resident size sampled every few milliseconds: each label's highest, with pictures painted and not yet let
+        // go, the renderer's textures and the managed heap at that moment.
+        figures["sampledPeaksMb"] = sampler
+            .Highest()
+            .ToDictionary(
+                p => p.Key,
+                p =>
+                    $"{p.Value.ResidentMb} (pictures {p.Value.PixelBlocksMb}, renderer {p.Value.RendererMb}, heap {p.Value.HeapMb})"
+            );
         figures["memoryAtEnd"] = MemoryRound.Breakdown(art, host);
         figures["artCacheMbAtEnd"] = MemoryRound.Mb(art.Bytes);
         figures["residentMbAfterBattles"] = round.ResidentMbAfterBattle;
@@ -162,6 +179,7 @@ public static class BenchCommand
         using var play = new WindowedPlay(null, game) { Paced = paced };
         game.Boot().UntilMainMenu();
         game.Step(30);
+        play.Doing("fight");
         var fight = new HeavyFight(play);
         fight.Enter(Heavy, HeavyRival);
         var times = new FrameTimes();

@@ -115,7 +115,7 @@ public sealed class MemoryRound(WindowedPlay play)
     {
         foreach (var (width, height) in Shapes)
         {
-            play.Resize(width, height);
+            play.Resize(width, height, "menu ");
             _game.Step(20);
         }
         try
@@ -156,13 +156,15 @@ public sealed class MemoryRound(WindowedPlay play)
         _game.Step(10);
         _game.Tap("NextButton");
         _game.UntilFighting(60f);
+        play.Doing("trial fight");
         var fight = new HeavyFight(play);
         fight.Play(90);
         foreach (var (width, height) in Shapes)
         {
-            play.Resize(width, height);
+            play.Resize(width, height, "fight ");
             fight.Play(90);
         }
+        play.Doing("trial fight won");
         _game.KnockOutOpponent();
         _game.StepUntil(
             () => DialogManager.CurrentDialog() is BuyFighterDialog,

@@ -52,9 +52,20 @@ public sealed class WindowedPlay : IDisposable
             Pace();
     }
 
-    /// <summary>Resizes the window, and the game with it, as a player dragging its corner.</summary>
-    public void Resize(int width, int height)
+    /// <summary>Samples memory through the play, if set; its label names what the play is doing.</summary>
+    public ResidentSampler? Sampler { get; set; }
+
+    /// <summary>Labels the memory samples from now on.</summary>
+    public void Doing(string what)
     {
+        if (Sampler != null)
+            Sampler.Label = what;
+    }
+
+    /// <summary>Resizes the window, and the game with it, as a player dragging its corner.</summary>
+    public void Resize(int width, int height, string where = "")
+    {
+        Doing($"{where}resized to {width}x{height}");
         Host?.ResizeWindow(width, height);
         Game.Resize(width, height);
     }

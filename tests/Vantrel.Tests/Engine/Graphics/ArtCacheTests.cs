@@ -137,6 +137,53 @@ public sealed class ArtCacheTests
     }
 
     [Fact]
+    public void After_a_resize_each_picture_reaches_the_renderer_as_it_is_painted_and_the_old_size_goes_first()
+    {
+        string[] paths = [Gem, Fist, Boot];
+        using var app = LifecycleTests.NewApp();
+        using var scope = app.Enter();
+        var cache = ArtCache.For(app);
+        var old = new Dictionary<string, Texture>();
+        var uploaded = new List<Texture>();
+        // What the renderer finds as each picture arrives: how many painted before it still hold their bytes, and
+        // how many pictures painted for the window's old size are still kept.
+        var seen = new List<(string Path, int StillHeld, int OldKept)>();
+        // ...and how many released textures the renderer was told to free before each was painted.
+        var freedBefore = new List<(int Released, int Uploaded)>();
+        cache.UploadOnPaint(
+            texture =>
+            {
+                string path = texture.Name[..texture.Name.IndexOf('@')];
+                seen.Add((path, uploaded.Count(t => t.HoldsPixels), old.Values.Count(t => !t.IsReleased)));
+                uploaded.Add(texture);
+                texture.DropPixels();
+            },
+            () => freedBefore.Add((old.Values.Count(t => t.IsReleased), uploaded.Count))
+        );
+        foreach (string path in paths)
+            old[path] = cache.Get(path, 512)!;
+        app.Step();
+        app.Screen.Resize(1280, 960, 1f);
+        app.Step();
+        seen.Clear();
+        uploaded.Clear();
+        freedBefore.Clear();
+        // The window made taller: every picture one step larger, all painted within one frame.
+        foreach (string path in paths)
+            cache.Get(path, 724);
+        Assert.Equal(paths.Select(p => (p, 0, 0)), seen);
+        Assert.Equal([(3, 0), (3, 1), (3, 2)], freedBefore);
+
+        // Art painted on a worker keeps its bytes until the renderer first draws it.
+        Texture? warmed = null;
+        var worker = new Thread(() => warmed = cache.Get(Gem, 64));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(3, seen.Count);
+        Assert.True(warmed!.HoldsPixels);
+    }
+
+    [Fact]
     public void A_quad_stretched_along_one_side_takes_the_texture_for_at_most_twice_its_other_side()
     {
         using var app = LifecycleTests.NewApp();
