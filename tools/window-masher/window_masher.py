@@ -6,7 +6,7 @@ toward the opponent and presses attack in bursts. It never blocks, charges or te
 Needs Debian's python3-numpy, python3-xlib and xdotool, an X display with the game's window on it (Xvfb is fine) and the
 game started with the data folder given here, whose analytics files tell how each fight ended.
 
-    window_masher.py --data DIR [--fights N] [--seed S] [--log FILE]
+    window_masher.py --data DIR [--fights N] [--seed S] [--opening] [--harder N] [--shots DIR]
 """
 
 import argparse
@@ -317,6 +317,7 @@ OFFER_CLAIM = (475, 490)
 DAILY_CLAIM = (640, 525)
 MENU_VERSUS = (1115, 335)
 MODE_CONTINUE = (1070, 650)
+MODE_HARDER = (1183, 497)
 GRID_OWNED = [(450, 195), (577, 195), (703, 195), (828, 195)]
 GRID_CONFIRM = (640, 650)
 BOOSTERS_FIGHT = (800, 525)
@@ -362,6 +363,7 @@ def main():
     parser.add_argument("--seed", type=int, default=1)
     parser.add_argument("--shots", default=None, help="a folder for a screenshot at each step")
     parser.add_argument("--opening", action="store_true", help="the opening match is still to be played")
+    parser.add_argument("--harder", type=int, default=0, help="taps on the difficulty's arrow: 0 EASY to 3 HELL")
     args = parser.parse_args()
     rng = random.Random(args.seed)
     screen = Screen()
@@ -418,6 +420,9 @@ def main():
         mine = n % 4
         theirs = (mine + 1 + n // 4) % 4
         tap(MENU_VERSUS, 2, "versus")
+        if n == 0:
+            for _ in range(args.harder):
+                tap(MODE_HARDER, 0.5, "harder")
         tap(MODE_CONTINUE, 2, "mode")
         tap(GRID_OWNED[mine], 0.5, "mine")
         tap(GRID_CONFIRM, 2, "chosen")
