@@ -323,6 +323,14 @@ GRID_CONFIRM = (640, 650)
 BOOSTERS_FIGHT = (800, 525)
 
 
+def continue_shown(rgb):
+    """Whether the continue screen's red GIVE UP button is up."""
+    x, y = GIVE_UP
+    box = rgb[y - 30 : y + 25, x - 120 : x + 120].astype(int)
+    red = (box[:, :, 0] > 200) & (box[:, :, 1] < 140) & (box[:, :, 2] < 150)
+    return red.mean() > 0.3
+
+
 class Outcomes:
     """How fights ended, from the game's own analytics file."""
 
@@ -408,10 +416,13 @@ def main():
         time.sleep(2)
         tap(SKIP_TUTORIAL, 2, "skip")
         tap(NOTICE_OK, 1, "notice")
-        seconds, won = fight(screen, rng, log)
+        seconds, _ = fight(screen, rng, log)
+        # The opening match reports no result: a loss brings the continue screen, a win the main menu.
+        time.sleep(4)
+        won = not continue_shown(screen.grab())
         log(f"opening match: {'won' if won else 'lost'} in {seconds:.0f} s")
         if won:
-            time.sleep(8)
+            time.sleep(4)
         else:
             finish("VERSUS", False)
         tap(DAILY_CLAIM, 2, "daily")
