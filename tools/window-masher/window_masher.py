@@ -399,9 +399,14 @@ def main():
         """After a KO: no revive, then back to the main menu; returns the outcome as the game recorded it."""
         time.sleep(4)
         shot("after-ko")
-        result = outcomes.next(mode, timeout=20 if standing else 3)
+        result = outcomes.next(mode, timeout=3)
+        # The continue screen takes no tap while it walks in: give up until it has gone.
+        for _ in range(20):
+            if result is not None or not continue_shown(screen.grab()):
+                break
+            tap(GIVE_UP, 1.5, "gave-up")
+            result = outcomes.next(mode, timeout=1)
         if result is None:
-            tap(GIVE_UP, 3, "gave-up")
             result = outcomes.next(mode, timeout=20)
         if result:
             tap(RATING_LATER, 2, "later")
