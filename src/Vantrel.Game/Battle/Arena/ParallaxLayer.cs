@@ -21,6 +21,13 @@ public sealed class ParallaxLayer : Component
     /// </summary>
     public float detailSize;
 
+    /// <summary>
+    /// The game area height beyond which soft art is painted no finer: a taller window draws the texture a
+    /// 720-row window paints, magnified, since the blur that makes it soft shows no more detail, and painting a blurred
+    /// layer larger costs its texture and far more in the painter's working memory.
+    /// </summary>
+    public const float SoftDetailRows = 720f;
+
     private SpriteRenderer? _renderer;
 
     protected override void Awake()
@@ -44,7 +51,9 @@ public sealed class ParallaxLayer : Component
     private void KeepDetail(Camera camera)
     {
         if (detailSize > 0f && _renderer != null)
-            _renderer.ArtScale = Math.Min(1f, camera.OrthographicSize / detailSize);
+            _renderer.ArtScale =
+                Math.Min(1f, camera.OrthographicSize / detailSize)
+                * Math.Min(1f, SoftDetailRows / Math.Max(1f, App.Screen.GameHeight));
     }
 
     public void Follow(Vector3 cameraPosition) =>
